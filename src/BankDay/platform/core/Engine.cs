@@ -1,0 +1,307 @@
+using System.Numerics;
+
+namespace BankDay.Platform;
+
+/// <summary>
+/// The game loop and the loaded scene. One frame, in this order (<see cref="Step"/>):
+/// <list type="number">
+/// <item>input is sampled once;</item>
+/// <item>each live behaviour runs its per-frame step (Start first, the first time);</item>
+/// <item>pointer-shape handlers and widgets receive their events;</item>
+/// <item>tweens advance, then their completions run one by one in the order they finished;</item>
+/// <item>delayed calls that are due run, then timed routines resume;</item>
+/// <item>the overlay pass steps (the fader); the host then renders by sorting layer and order;</item>
+/// <item>destroys and a scene load requested during the frame are applied, so the new scene
+/// replaces the old before the next frame.</item>
+/// </list>
+/// Everything runs on one thread.
+/// </summary>
+public sealed class Engine
+{
+    private readonly SceneRegistry registry;
+    private readonly List<SceneObject> roots = new();
+    private readonly List<Behaviour> behaviours = new();
+    private readonly List<Behaviour> stepping = new();
+    private readonly List<PointerShape> pointerShapes = new();
+    private readonly List<ScreenOverlay> overlays = new();
+    private readonly List<Camera> cameras = new();
+    private readonly List<SceneObject> destroyQueue = new();
+    private readonly List<Behaviour> toAwake = new();
+    private readonly WidgetEvents widgets = new();
+    private string? pendingScene;
+    private bool building;
+
+    public Engine(Services services, SceneRegistry registry)
+    {
+        Services = services;
+        this.registry = registry;
+    }
+
+    public Services Services { get; }
+    public GameTime Time { get; } = new();
+    public Tweens Tweens { get; } = new();
+    public Timers Timers { get; } = new();
+    public InputState Input { get; private set; }
+
+    public IAudioOutput Audio => Services.Audio;
+    public IPreferences Preferences => Services.Preferences;
+    public IRandomSource Random => Services.Random;
+    public ILog Log => Services.Log;
+    public IReachability Reachability => Services.Reachability;
+    public ILinkOpener Links => Services.Links;
+
+    public string ActiveSceneName { get; private set; } = "";
+    public IReadOnlyList<SceneObject> Roots => roots;
+    public bool QuitRequested { get; private set; }
+    public TextField? FocusedField => widgets.Focused;
+    /// <summary>True when a scene load waits for the end of the frame.</summary>
+    public bool IsLoading => pendingScene is not null;
+
+    /// <summary>Raised after a scene has been built and its behaviours have woken.</summary>
+    public event Action<string>? SceneLoaded;
+
+    /// <summary>The camera tagged "MainCamera", else the first camera.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var c in cameras)
+            {
+                if (c.Owner.IsDestroyed) continue;
+                if (c.Owner.Tag == "MainCamera" && c.Owner.ActiveInHierarchy) return c;
+                first ??= c;
+            }
+            return first;
+        }
+    }
+
+    /// <summary>The primary pointer in world units through the main camera, z = 0.</summary>
+    public Vector3 PointerWorld => MainCamera?.ScreenToWorld(Input.Position) ?? Vector3.Zero;
+
+    // ---- objects ----
+
+    /// <summary>A new root object in the loaded scene.</summary>
+    public SceneObject Create(string name, float x = 0, float y = 0)
+    {
+        var o = new SceneObject(name) { LocalPosition = new Vector3(x, y, 0) };
+        o.SetParent(null, keepWorld: false);
+        AddRoot(o);
+        return o;
+    }
+
+    /// <summary>A deep copy of <paramref name="template"/>, placed under <paramref name="parent"/> (or as a root).</summary>
+    public SceneObject Instantiate(SceneObject template, SceneObject? parent = null)
+    {
+        var copy = template.Copy();
+        if (parent is not null) parent.Add(copy);
+        else AddRoot(copy);
+        return copy;
+    }
+
+    /// <summary>Destroys the object and its subtree at the end of the frame (step 7).</summary>
+    public void Destroy(SceneObject obj)
+    {
+        if (!destroyQueue.Contains(obj)) destroyQueue.Add(obj);
+    }
+
+    /// <summary>Keeps a root object (re-rooted if needed) alive across scene loads.</summary>
+    public void DontDestroyOnLoad(SceneObject obj)
+    {
+        if (obj.Parent is not null) obj.SetParent(null);
+        obj.PersistsAcrossLoads = true;
+    }
+
+    internal void AddRoot(SceneObject o)
+    {
+        if (!roots.Contains(o)) roots.Add(o);
+        o.SetEngine(this);
+    }
+
+    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+
+    internal int RootIndex(SceneObject root) => roots.IndexOf(root);
+
+    internal void Register(Component c)
+    {
+        switch (c)
+        {
+            case PointerShape p: pointerShapes.Add(p); break;
+            case Widget w: widgets.Add(w); break;
+            case Camera cam: cameras.Add(cam); break;
+        }
+        if (c is not Behaviour b) return;
+        behaviours.Add(b);
+        if (c is ScreenOverlay o) overlays.Add(o);
+        if (building) toAwake.Add(b);
+        else Wake(b);
+    }
+
+    private static void Wake(Behaviour b)
+    {
+        if (b.awoken) return;
+        b.awoken = true;
+        b.Awake();
+    }
+
+    /// <summary>First live object of that name, depth-first over the roots (persistent ones included).</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var r in roots)
+            if (FindActive(r, o => o.Name == name) is { } hit) return hit;
+        return null;
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var r in roots)
+            if (FindActive(r, o => o.Tag == tag) is { } hit) return hit;
+        return null;
+    }
+
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        foreach (var r in roots) CollectActive(r, o => o.Tag == tag, list);
+        return list;
+    }
+
+    public List<SceneObject> FindAllNamed(string name)
+    {
+        var list = new List<SceneObject>();
+        foreach (var r in roots) CollectActive(r, o => o.Name == name, list);
+        return list;
+    }
+
+    private static SceneObject? FindActive(SceneObject o, Func<SceneObject, bool> match)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return null;
+        if (match(o)) return o;
+        foreach (var c in o.Children)
+            if (FindActive(c, match) is { } hit) return hit;
+        return null;
+    }
+
+    private static void CollectActive(SceneObject o, Func<SceneObject, bool> match, List<SceneObject> into)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (match(o)) into.Add(o);
+        foreach (var c in o.Children) CollectActive(c, match, into);
+    }
+
+    // ---- scenes ----
+
+    /// <summary>Replaces the scene at the end of this frame.</summary>
+    public void LoadScene(string sceneName) => pendingScene = sceneName;
+
+    /// <summary>Loads "in the background": here too the scene is replaced before the next frame.</summary>
+    public void LoadSceneInBackground(string sceneName) => pendingScene = sceneName;
+
+    /// <summary>Loads the first scene at once, before any frame has run.</summary>
+    public void Boot(string sceneName) => ApplyLoad(sceneName);
+
+    public void Quit()
+    {
+        Log.Line("Quit requested");
+        QuitRequested = true;
+    }
+
+    private void ApplyLoad(string sceneName)
+    {
+        var build = registry.Find(sceneName);
+        if (build is null)
+        {
+            Log.Line($"No scene named \"{sceneName}\"; staying in \"{ActiveSceneName}\"");
+            return;
+        }
+        foreach (var r in roots.ToArray())
+            if (!r.PersistsAcrossLoads) DestroyNow(r);
+        Tweens.EndScene();
+        Timers.EndScene();
+        widgets.Reset();
+        Prune();
+        ActiveSceneName = sceneName;
+        building = true;
+        try { build(this); }
+        finally { building = false; }
+        for (var i = 0; i < toAwake.Count; i++) Wake(toAwake[i]);
+        toAwake.Clear();
+        SceneLoaded?.Invoke(sceneName);
+    }
+
+    private void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        var dying = obj.GetAllInChildren<Behaviour>();
+        foreach (var b in dying)
+            if (b.awoken) b.OnDestroy();
+        MarkDestroyed(obj);
+        obj.DetachForDestroy();
+    }
+
+    private static void MarkDestroyed(SceneObject o)
+    {
+        o.IsDestroyed = true;
+        foreach (var c in o.Children) MarkDestroyed(c);
+    }
+
+    private void Prune()
+    {
+        behaviours.RemoveAll(static b => b.Owner.IsDestroyed);
+        overlays.RemoveAll(static b => b.Owner.IsDestroyed);
+        pointerShapes.RemoveAll(static p => p.Owner.IsDestroyed);
+        cameras.RemoveAll(static c => c.Owner.IsDestroyed);
+        widgets.Prune();
+    }
+
+    // ---- the frame ----
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/> (the steps in the class summary).</summary>
+    public void Step(float realSeconds)
+    {
+        Time.Advance(realSeconds);
+
+        Input = Services.Input.Sample(Time.FrameCount - 1);
+
+        stepping.AddRange(behaviours);
+        for (var i = 0; i < stepping.Count; i++)
+        {
+            var b = stepping[i];
+            if (!b.awoken || !b.IsLive) continue;
+            if (!b.started)
+            {
+                b.started = true;
+                b.Start();
+                if (!b.IsLive) continue;
+            }
+            b.Update();
+        }
+        stepping.Clear();
+
+        var camera = MainCamera;
+        var world = PointerWorld;
+        for (var i = 0; i < pointerShapes.Count; i++)
+            if (!pointerShapes[i].Owner.IsDestroyed) pointerShapes[i].Dispatch(Input, world);
+        widgets.Dispatch(Input, camera);
+
+        Tweens.Update(Time.DeltaTime);
+        Timers.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+
+        for (var i = 0; i < overlays.Count; i++)
+            if (overlays[i].IsLive) overlays[i].OnOverlayPass(Time.DeltaTime);
+
+        Audio.Update(realSeconds);
+
+        if (destroyQueue.Count > 0)
+        {
+            foreach (var o in destroyQueue) DestroyNow(o);
+            destroyQueue.Clear();
+            Prune();
+        }
+        if (pendingScene is { } next)
+        {
+            pendingScene = null;
+            ApplyLoad(next);
+        }
+    }
+}

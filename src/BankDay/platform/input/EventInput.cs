@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace BankDay.Platform;
+
+/// <summary>
+/// Input built from queued events: replays, tests and the autoplayer. Events queued for a frame
+/// are folded into that frame's state in order; events queued without a frame land on the next
+/// sampled frame. Held and position carry over between frames.
+/// </summary>
+public sealed class EventInput : IInputSource
+{
+    private readonly List<InputEvent> queue = new();
+    private bool held;
+    private Vector2 position;
+
+    public bool MultiTouch { get; set; }
+
+    public void Enqueue(InputEvent e) => queue.Add(e);
+
+    public void Down(Vector2 screen) => queue.Add(new InputEvent(-1, InputEventKind.Down, screen));
+    public void Move(Vector2 screen) => queue.Add(new InputEvent(-1, InputEventKind.Move, screen));
+    public void Up(Vector2 screen) => queue.Add(new InputEvent(-1, InputEventKind.Up, screen));
+    public void Up() => Up(position);
+    public void Back() => queue.Add(new InputEvent(-1, InputEventKind.Back));
+    public void Type(string text) => queue.Add(new InputEvent(-1, InputEventKind.Text, Text: text));
+
+    public Vector2 Position => position;
+    public bool Held => held;
+
+    public InputState Sample(long frame)
+    {
+        bool down = false, up = false, back = false;
+        string typed = "";
+        for (var i = 0; i < queue.Count;)
+        {
+            var e = queue[i];
+            if (e.Frame >= 0 && e.Frame != frame)
+            {
+                if (e.Frame < frame) { queue.RemoveAt(i); continue; }
+                i++;
+                continue;
+            }
+            queue.RemoveAt(i);
+            switch (e.Kind)
+            {
+                case InputEventKind.Down: down = true; held = true; position = e.Position; break;
+                case InputEventKind.Move: position = e.Position; break;
+                case InputEventKind.Up: up = true; held = false; position = e.Position; break;
+                case InputEventKind.Back: back = true; break;
+                case InputEventKind.Text: typed += e.Text; break;
+            }
+        }
+        return new InputState(down, up, held, position, back, typed, MultiTouch);
+    }
+
+    /// <summary>Reads the event file format: "&lt;frame&gt; down|move|up x y", "&lt;frame&gt; key back", "&lt;frame&gt; text ...".
+    /// '#' starts a comment. A line that does not parse is reported through <paramref name="log"/> and skipped.</summary>
+    public static EventInput FromLines(IEnumerable<string> lines, Action<string> log)
+    {
+        var input = new EventInput();
+        var n = 0;
+        foreach (var raw in lines)
+        {
+            n++;
+            var line = raw;
+            var hash = line.IndexOf('#');
+            if (hash >= 0 && !IsTextLine(line)) line = line[..hash];
+            line = line.TrimEnd('\r');
+            if (line.Trim().Length == 0) continue;
+            if (TryParse(line, out var e)) input.Enqueue(e);
+            else log($"Input line {n} skipped: {raw.Trim()}");
+        }
+        input.queue.Sort((a, b) => a.Frame.CompareTo(b.Frame));
+        return input;
+    }
+
+    private static bool IsTextLine(string line)
+    {
+        var parts = line.TrimStart().Split(' ', 3);
+        return parts.Length >= 2 && parts[1] == "text";
+    }
+
+    private static bool TryParse(string line, out InputEvent e)
+    {
+        e = default;
+        var parts = line.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length < 2 || !long.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 0)
+            return false;
+        switch (parts[1])
+        {
+            case "down" or "move" or "up" when parts.Length == 4
+                && float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+                && float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y):
+                var kind = parts[1] switch { "down" => InputEventKind.Down, "move" => InputEventKind.Move, _ => InputEventKind.Up };
+                e = new InputEvent(frame, kind, new Vector2(x, y));
+                return true;
+            case "key" when parts.Length == 3 && parts[2] == "back":
+                e = new InputEvent(frame, InputEventKind.Back);
+                return true;
+            case "text":
+                var start = line.IndexOf("text", StringComparison.Ordinal) + 5;
+                e = new InputEvent(frame, InputEventKind.Text, Text: start <= line.Length ? line[start..] : "");
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>One line of the event file format for an event.</summary>
+    public static string Format(InputEvent e) => e.Kind switch
+    {
+        InputEventKind.Down => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} down {e.Position.X:0.##} {e.Position.Y:0.##}"),
+        InputEventKind.Move => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} move {e.Position.X:0.##} {e.Position.Y:0.##}"),
+        InputEventKind.Up => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} up {e.Position.X:0.##} {e.Position.Y:0.##}"),
+        InputEventKind.Back => $"{e.Frame} key back",
+        _ => $"{e.Frame} text {e.Text}",
+    };
+}

@@ -1,0 +1,79 @@
+namespace BankDay.Platform;
+
+public enum DrawKind { Sprite, Particles, Image, Label, TextField, Toggle, Overlay }
+
+/// <summary>One thing to draw, with its place in the back-to-front order.</summary>
+public readonly record struct DrawItem(DrawKind Kind, Component Component, int Rank, int Order, int Sequence);
+
+/// <summary>
+/// The frame's drawing order, read from the scene without changing it: sprites and particles by
+/// sorting layer ("Default_Layer", "Character_Layer", "Drag_Layer"), world-space canvases, "UI_Layer",
+/// screen-space canvases (by their order; advertising panels use a high one), then full-screen
+/// overlays, lowest depth last. Ties keep hierarchy order. Reuses its storage: no allocation per frame.
+/// </summary>
+public sealed class RenderList
+{
+    private const int ScreenCanvasRank = 5;
+    private const int OverlayRank = 9;
+    private static readonly ItemOrder Comparer = new();
+    private readonly List<DrawItem> items = new();
+    private int sequence;
+
+    public IReadOnlyList<DrawItem> Items => items;
+
+    public void Build(Engine engine)
+    {
+        items.Clear();
+        sequence = 0;
+        var roots = engine.Roots;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], null);
+        items.Sort(Comparer);
+    }
+
+    private void Visit(SceneObject o, Canvas? canvas)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is Canvas c) canvas = c;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var comp = comps[i];
+            if (!comp.Enabled) continue;
+            switch (comp)
+            {
+                case Sprite s when canvas is null:
+                    Add(DrawKind.Sprite, s, SortingLayers.Rank(s.SortingLayer), s.SortingOrder);
+                    break;
+                case Sprite s:
+                    AddCanvas(DrawKind.Sprite, s, canvas);
+                    break;
+                case ParticleEffect p when p.IsPlaying:
+                    Add(DrawKind.Particles, p, SortingLayers.Rank(p.SortingLayer), p.SortingOrder);
+                    break;
+                case Image img when canvas is not null: AddCanvas(DrawKind.Image, img, canvas); break;
+                case Label l when canvas is not null: AddCanvas(DrawKind.Label, l, canvas); break;
+                case TextField f when canvas is not null: AddCanvas(DrawKind.TextField, f, canvas); break;
+                case Toggle t when canvas is not null: AddCanvas(DrawKind.Toggle, t, canvas); break;
+                case ScreenOverlay ov: Add(DrawKind.Overlay, ov, OverlayRank, -ov.Depth); break;
+            }
+        }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], canvas);
+    }
+
+    private void AddCanvas(DrawKind kind, Component c, Canvas canvas) =>
+        Add(kind, c, canvas.Space == CanvasSpace.World ? SortingLayers.WorldCanvasRank : ScreenCanvasRank, canvas.SortOrder);
+
+    private void Add(DrawKind kind, Component c, int rank, int order) => items.Add(new DrawItem(kind, c, rank, order, sequence++));
+
+    private sealed class ItemOrder : IComparer<DrawItem>
+    {
+        public int Compare(DrawItem a, DrawItem b)
+        {
+            if (a.Rank != b.Rank) return a.Rank.CompareTo(b.Rank);
+            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+            return a.Sequence.CompareTo(b.Sequence);
+        }
+    }
+}

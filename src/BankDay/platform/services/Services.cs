@@ -1,0 +1,55 @@
+namespace BankDay.Platform;
+
+/// <summary>Plays synthesized clips. Voices are small integers; a stopped or finished voice is simply gone.</summary>
+public interface IAudioOutput
+{
+    int Play(AudioClip clip, float volume, float pitch, bool loop);
+    void Stop(int voice);
+    void SetVolume(int voice, float volume);
+    bool IsPlaying(int voice);
+    /// <summary>Called once per frame with real seconds, after the game's step.</summary>
+    void Update(float realSeconds);
+}
+
+/// <summary>Integer preferences by key; a missing key reads as the default (0).</summary>
+public interface IPreferences
+{
+    int GetInt(string key, int defaultValue = 0);
+    void SetInt(string key, int value);
+    bool HasKey(string key);
+}
+
+public interface IReachability
+{
+    bool IsOnline { get; }
+}
+
+/// <summary>Opens an address with the operating system's handler. False (and one log line) when nothing handles it.</summary>
+public interface ILinkOpener
+{
+    bool Open(string address);
+}
+
+/// <summary>The one seedable source of randomness. Integer ranges exclude the top.</summary>
+public interface IRandomSource
+{
+    int Range(int minInclusive, int maxExclusive);
+    float Range(float minInclusive, float maxInclusive);
+}
+
+public interface ILog
+{
+    void Line(string text);
+}
+
+/// <summary>What the game reaches outside itself. The desktop host fills it with real services, tests with doubles.</summary>
+public sealed class Services
+{
+    public required IAudioOutput Audio { get; init; }
+    public required IPreferences Preferences { get; init; }
+    public required IReachability Reachability { get; init; }
+    public required ILinkOpener Links { get; init; }
+    public required IRandomSource Random { get; init; }
+    public required ILog Log { get; init; }
+    public required IInputSource Input { get; init; }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace BankDay.Platform;
+
+/// <summary>
+/// A one-line text input. A press focuses it; typed characters go to the focused field while it is
+/// editable; backspace removes the last character; Enter, or a press elsewhere, ends the edit.
+/// The placeholder object is shown while the text is empty.
+/// </summary>
+public sealed class TextField : Widget
+{
+    private string text = "";
+
+    public TextField(Vector2 size, float fontSize = 28) : base(size) => FontSize = fontSize;
+
+    public float FontSize { get; set; }
+    public Color TextColor { get; set; } = Palette.Navy;
+    public SceneObject? Placeholder { get; set; }
+    public bool Editable { get; set; } = true;
+    public bool Interactable { get; set; } = true;
+    /// <summary>0 means no limit.</summary>
+    public int CharacterLimit { get; set; }
+    public bool DigitsOnly { get; set; }
+    public bool IsFocused { get; internal set; }
+
+    public event Action<string>? Changed;
+    public event Action<string>? EditEnded;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            var v = value ?? "";
+            if (CharacterLimit > 0 && v.Length > CharacterLimit) v = v[..CharacterLimit];
+            if (v == text) return;
+            text = v;
+            Placeholder?.SetActive(text.Length == 0);
+            Changed?.Invoke(text);
+        }
+    }
+
+    protected internal override void OnAttached() => Placeholder?.SetActive(text.Length == 0);
+
+    /// <summary>Applies typed characters: '\b' deletes, '\n' or '\r' ends the edit, other control characters are ignored.</summary>
+    internal void Type(string typed)
+    {
+        if (!Editable) return;
+        foreach (var ch in typed)
+        {
+            if (ch == '\b') { if (text.Length > 0) Text = text[..^1]; }
+            else if (ch is '\n' or '\r') { EndEdit(); return; }
+            else if (char.IsControl(ch) || char.IsSurrogate(ch)) continue;
+            else if (DigitsOnly && !char.IsAsciiDigit(ch)) continue;
+            else if (CharacterLimit == 0 || text.Length < CharacterLimit) Text = text + ch;
+        }
+    }
+
+    internal void EndEdit()
+    {
+        if (!IsFocused) return;
+        IsFocused = false;
+        EditEnded?.Invoke(text);
+    }
+
+    protected internal override Component CloneDetached()
+    {
+        var c = (TextField)base.CloneDetached();
+        c.Changed = null;
+        c.EditEnded = null;
+        c.IsFocused = false;
+        return c;
+    }
+}

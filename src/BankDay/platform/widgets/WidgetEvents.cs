@@ -1,0 +1,125 @@
+using System.Numerics;
+
+namespace BankDay.Platform;
+
+/// <summary>
+/// Routes the primary pointer and typed text to widgets (frame step 3). The topmost widget under a
+/// press takes it: screen canvases above world canvases, higher canvas order above lower, later
+/// children above earlier. A click needs press and release on the same live, interactable button.
+/// </summary>
+internal sealed class WidgetEvents
+{
+    private readonly List<Widget> widgets = new();
+    private Widget? pressed;
+
+    public TextField? Focused { get; private set; }
+
+    public void Add(Widget w) => widgets.Add(w);
+
+    public void Prune() => widgets.RemoveAll(static w => w.Owner.IsDestroyed);
+
+    public void Reset()
+    {
+        pressed = null;
+        Focused = null;
+    }
+
+    public void Dispatch(in InputState input, Camera? camera)
+    {
+        if (input.WentDown) Press(input.Position, camera);
+        if (input.WentUp) Release(input.Position, camera);
+        if (Focused is { } field)
+        {
+            if (!field.IsLive || !field.IsFocused) Focused = null;
+            else if (input.Typed.Length > 0)
+            {
+                field.Type(input.Typed);
+                if (!field.IsFocused) Focused = null;
+            }
+        }
+    }
+
+    private void Press(Vector2 at, Camera? camera)
+    {
+        var hit = TopmostAt(at, camera);
+        if (Focused is not null && Focused != hit)
+        {
+            Focused.EndEdit();
+            Focused = null;
+        }
+        pressed = hit;
+        switch (hit)
+        {
+            case Button b: b.IsHeld = true; break;
+            case TextField f when f.Interactable:
+                f.IsFocused = true;
+                Focused = f;
+                break;
+        }
+    }
+
+    private void Release(Vector2 at, Camera? camera)
+    {
+        var was = pressed;
+        pressed = null;
+        if (was is Button b) b.IsHeld = false;
+        if (was is null || TopmostAt(at, camera) != was) return;
+        switch (was)
+        {
+            case Button button: button.Click(); break;
+            case Toggle t when t.IsLive && t.Interactable: t.IsOn = !t.IsOn; break;
+        }
+    }
+
+    private Widget? TopmostAt(Vector2 at, Camera? camera)
+    {
+        Widget? best = null;
+        for (var i = 0; i < widgets.Count; i++)
+        {
+            var w = widgets[i];
+            if (w is not (Button or TextField or Toggle or Image { BlocksPointer: true })) continue;
+            if (!w.IsLive || w.Canvas is null) continue;
+            if (!w.ScreenRect(camera).Contains(new Vector3(at, 0))) continue;
+            if (best is null || DrawsOver(w, best)) best = w;
+        }
+        return best;
+    }
+
+    private static bool DrawsOver(Widget a, Widget b)
+    {
+        var ca = a.Canvas!;
+        var cb = b.Canvas!;
+        if (ca.Space != cb.Space) return ca.Space == CanvasSpace.Screen;
+        if (ca.SortOrder != cb.SortOrder) return ca.SortOrder > cb.SortOrder;
+        return HierarchyOrder.Compare(a.Owner, b.Owner) > 0;
+    }
+}
+
+/// <summary>Depth-first drawing order of objects: parents before children, earlier siblings first.</summary>
+internal static class HierarchyOrder
+{
+    public static int Compare(SceneObject a, SceneObject b)
+    {
+        if (a == b) return 0;
+        var pa = Chain(a);
+        var pb = Chain(b);
+        var n = Math.Min(pa.Count, pb.Count);
+        for (var i = 0; i < n; i++)
+        {
+            if (pa[i] == pb[i]) continue;
+            if (i == 0) return RootIndex(pa[0]).CompareTo(RootIndex(pb[0]));
+            return pa[i].SiblingIndex.CompareTo(pb[i].SiblingIndex);
+        }
+        return pa.Count.CompareTo(pb.Count);
+    }
+
+    private static List<SceneObject> Chain(SceneObject o)
+    {
+        var list = new List<SceneObject>();
+        for (var p = o; p is not null; p = p.Parent) list.Add(p);
+        list.Reverse();
+        return list;
+    }
+
+    private static int RootIndex(SceneObject root) => root.Engine?.RootIndex(root) ?? 0;
+}

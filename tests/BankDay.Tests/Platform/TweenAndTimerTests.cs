@@ -1,0 +1,134 @@
+using System.Numerics;
+using BankDay.Platform;
+using BankDay.Tests.Harness;
+
+namespace BankDay.Tests.Platform;
+
+public class TweenAndTimerTests
+{
+    private sealed class Probe : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        public void Ping() => Calls.Add($"Ping@{Time.FrameCount}");
+        public void Pong() => Calls.Add($"Pong@{Time.FrameCount}");
+    }
+
+    private static (GameHarness h, SceneObject obj, Probe probe) Boot()
+    {
+        SceneObject? obj = null;
+        Probe? probe = null;
+        var registry = new SceneRegistry().Register("T", e =>
+        {
+            e.Create("cam").Add(new Camera());
+            obj = e.Create("obj");
+            probe = obj.Add(new Probe());
+        });
+        var h = new GameHarness("T", registry: registry, step: 0.1f);
+        return (h, obj!, probe!);
+    }
+
+    [Theory]
+    [InlineData(Ease.Linear)]
+    [InlineData(Ease.OutQuad)]
+    [InlineData(Ease.InQuad)]
+    [InlineData(Ease.InOutQuad)]
+    [InlineData(Ease.OutBack)]
+    [InlineData(Ease.OutBounce)]
+    [InlineData(Ease.InOutSine)]
+    public void Every_ease_starts_at_zero_and_ends_at_one(Ease ease)
+    {
+        Assert.Equal(0f, Easing.Apply(ease, 0f), 5);
+        Assert.Equal(1f, Easing.Apply(ease, 1f), 5);
+    }
+
+    [Fact]
+    public void A_move_reaches_its_point_on_the_frame_its_duration_ends_and_then_completes()
+    {
+        var (h, obj, _) = Boot();
+        var done = -1L;
+        h.Engine.Tweens.Move(obj, new Vector3(2, 0, 0), 0.5f).OnComplete(() => done = h.Engine.Time.FrameCount);
+        h.Step(4);
+        Assert.Equal(-1, done);
+        Assert.InRange(obj.Position.X, 0.1f, 1.99f);
+        h.Step();
+        Assert.Equal(5, done);
+        Assert.Equal(new Vector3(2, 0, 0), obj.Position);
+    }
+
+    [Fact]
+    public void Completions_run_in_the_order_the_tweens_finished_and_a_chain_starts_from_the_end_point()
+    {
+        var (h, obj, _) = Boot();
+        var order = new List<string>();
+        var other = h.Engine.Create("other");
+        h.Engine.Tweens.Scale(other, 2f, 0.35f).OnComplete(() => order.Add("long"));
+        h.Engine.Tweens.Scale(obj, 2f, 0.3f).OnComplete(() =>
+        {
+            order.Add("short");
+            h.Engine.Tweens.Move(obj, new Vector3(0, 1, 0), 0.2f).OnComplete(() => order.Add("chained"));
+        });
+        h.Step(4);
+        Assert.Equal(new[] { "short", "long" }, order);
+        h.Step(2);
+        Assert.Equal(new[] { "short", "long", "chained" }, order);
+    }
+
+    [Fact]
+    public void Time_scale_zero_freezes_game_time_waits_and_tweens_but_not_real_time_waits()
+    {
+        var (h, obj, probe) = Boot();
+        var game = false;
+        var real = false;
+        IEnumerator<Wait> GameWait() { yield return Wait.Seconds(0.3f); game = true; }
+        IEnumerator<Wait> RealWait() { yield return Wait.RealSeconds(0.3f); real = true; }
+        probe.StartRoutine(GameWait());
+        probe.StartRoutine(RealWait());
+        probe.Invoke(nameof(Probe.Ping), 0.2f);
+        h.Engine.Tweens.Move(obj, new Vector3(5, 0, 0), 1f);
+        h.Engine.Time.TimeScale = 0;
+        h.Step(10);
+        Assert.True(real);
+        Assert.False(game);
+        Assert.Empty(probe.Calls);
+        Assert.Equal(Vector3.Zero, obj.Position);
+        h.Engine.Time.TimeScale = 1;
+        h.Step(3);
+        Assert.True(game);
+        Assert.Single(probe.Calls);
+    }
+
+    [Fact]
+    public void Delayed_calls_run_by_name_in_due_order_and_carry_no_drift()
+    {
+        var (h, _, probe) = Boot();
+        probe.Invoke(nameof(Probe.Pong), 0.3f);
+        probe.Invoke(nameof(Probe.Ping), 0.1f);
+        Assert.Equal(new[] { "Pong", "Ping" }, h.Engine.Timers.Pending);
+        h.Step(3);
+        Assert.Equal(new[] { "Ping@1", "Pong@3" }, probe.Calls);
+        Assert.Empty(h.Engine.Timers.Pending);
+    }
+
+    [Fact]
+    public void Asking_for_an_operation_that_does_not_exist_fails_at_once()
+    {
+        var (_, _, probe) = Boot();
+        Assert.Throws<ArgumentException>(() => probe.Invoke("NoSuchStep", 1f));
+    }
+
+    [Fact]
+    public void Leaving_the_scene_ends_its_tweens_calls_and_routines()
+    {
+        var (h, obj, probe) = Boot();
+        var ran = false;
+        IEnumerator<Wait> Later() { yield return Wait.Seconds(0.2f); ran = true; }
+        probe.StartRoutine(Later());
+        probe.Invoke(nameof(Probe.Ping), 0.2f);
+        h.Engine.Tweens.Move(obj, Vector3.One, 0.2f);
+        h.Engine.LoadScene("T");
+        h.Step(5);
+        Assert.False(ran);
+        Assert.Empty(probe.Calls);
+        Assert.Empty(h.Engine.Tweens.Running);
+    }
+}
