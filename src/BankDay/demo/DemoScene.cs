@@ -56,6 +56,25 @@ public static class DemoScene
         ui.Child("Title", 0, 320).Add(new Label("Bank Day", 64, new Vector2(600, 90)) { Color = Palette.Navy });
     }
 
+    /// <summary>Drags the star across the meadow, then taps the button and types a name.</summary>
+    public static IEnumerable<AutoStep> Autoplay(Engine engine)
+    {
+        var cam = engine.MainCamera!;
+        yield return AutoStep.Frames(30);
+        var star = cam.WorldToScreen(engine.Find("Star")!.Position);
+        yield return AutoStep.Down(star);
+        for (var i = 1; i <= 40; i++)
+            yield return AutoStep.Move(star + new Vector2(-12 * i, 4 * i));
+        yield return AutoStep.Up(star + new Vector2(-480, 160));
+        var button = engine.Find("Button")!.Require<Button>().ScreenRect(cam).Center;
+        yield return AutoStep.Down(button);
+        yield return AutoStep.Up(button);
+        var field = engine.Find("Name Field")!.Require<TextField>().ScreenRect(cam).Center;
+        yield return AutoStep.Down(field);
+        yield return AutoStep.Up(field);
+        yield return AutoStep.Type("Sam");
+    }
+
     private static Vector2[] StarPoints(float outer, float inner)
     {
         var pts = new Vector2[10];
