@@ -79,7 +79,9 @@ internal sealed class WidgetEvents
             var w = widgets[i];
             if (w is not (Button or TextField or Toggle or Image { BlocksPointer: true })) continue;
             if (!w.IsLive || w.Canvas is null) continue;
-            if (!w.ScreenRect(camera).Contains(new Vector3(at, 0))) continue;
+            var rect = w.ScreenRect(camera);
+            // A widget scaled to nothing is hidden, not a one-pixel target.
+            if (rect.Size.X <= 0.5f || rect.Size.Y <= 0.5f || !rect.Contains(new Vector3(at, 0))) continue;
             if (best is null || DrawsOver(w, best)) best = w;
         }
         return best;

@@ -1,0 +1,115 @@
+using System.Numerics;
+using BankDay.Platform;
+using BankDay.Tests.Harness;
+
+namespace BankDay.Tests.Platform;
+
+public class SceneAndObjectTests
+{
+    private sealed class Lifecycle : Behaviour
+    {
+        public static readonly List<string> Log = new();
+        public string Id = "";
+        protected internal override void Awake() => Log.Add("awake " + Id);
+        protected internal override void Start() => Log.Add("start " + Id);
+        protected internal override void OnDestroy() => Log.Add("destroy " + Id);
+    }
+
+    private static SceneRegistry Registry() => new SceneRegistry()
+        .Register("A", e =>
+        {
+            e.Create("cam").Add(new Camera());
+            var keeper = e.Create("Music");
+            keeper.Tag = "music";
+            keeper.Add(new Lifecycle { Id = "music" });
+            var box = e.Create("Box");
+            box.Tag = "item";
+            box.Child("Lid").Tag = "item";
+            box.Child("Hidden").SetActive(false);
+            box.Add(new Lifecycle { Id = "box" });
+        })
+        .Register("B", e => e.Create("cam").Add(new Camera()));
+
+    [Fact]
+    public void Finds_by_name_and_tag_see_only_active_objects_of_the_loaded_scene()
+    {
+        var h = new GameHarness("A", registry: Registry());
+        Assert.NotNull(h.Engine.Find("Lid"));
+        Assert.Null(h.Engine.Find("Hidden"));
+        Assert.Equal(new[] { "Box", "Lid" }, h.Engine.FindAllWithTag("item").Select(o => o.Name));
+        h.Object("Box").SetActive(false);
+        Assert.Null(h.Engine.FindWithTag("item"));
+    }
+
+    [Fact]
+    public void A_kept_object_survives_the_load_and_the_rest_is_destroyed_in_order()
+    {
+        Lifecycle.Log.Clear();
+        var h = new GameHarness("A", registry: Registry());
+        h.Engine.DontDestroyOnLoad(h.Object("Music"));
+        h.Step();
+        var box = h.Object("Box");
+        h.Engine.LoadScene("B");
+        Assert.Equal("A", h.Scene);
+        h.Step();
+        Assert.Equal("B", h.Scene);
+        Assert.True(box.IsDestroyed);
+        Assert.NotNull(h.Engine.Find("Music"));
+        Assert.Equal(new[] { "awake music", "awake box", "start music", "start box", "destroy box" }, Lifecycle.Log);
+    }
+
+    [Fact]
+    public void Destroy_takes_effect_at_the_end_of_the_frame_and_a_tween_on_it_never_completes()
+    {
+        var h = new GameHarness("A", registry: Registry());
+        var box = h.Object("Box");
+        var completed = false;
+        h.Engine.Tweens.Move(box, Vector3.One, 0.05f).OnComplete(() => completed = true);
+        h.Engine.Destroy(box);
+        Assert.False(box.IsDestroyed);
+        h.Step(5);
+        Assert.True(box.IsDestroyed);
+        Assert.False(completed);
+        Assert.Null(h.Engine.Find("Lid"));
+    }
+
+    [Fact]
+    public void An_unknown_scene_name_logs_one_line_and_the_game_stays()
+    {
+        var h = new GameHarness("A", registry: Registry());
+        h.Engine.LoadScene("Nowhere");
+        h.Step();
+        Assert.Equal("A", h.Scene);
+        Assert.Single(h.LogLines, l => l.Contains("Nowhere"));
+    }
+
+    [Fact]
+    public void A_copy_joins_the_scene_with_fresh_behaviours()
+    {
+        Lifecycle.Log.Clear();
+        var h = new GameHarness("A", registry: Registry());
+        var copy = h.Engine.Instantiate(h.Object("Box"));
+        Assert.Contains("awake box", Lifecycle.Log.Skip(2));
+        Assert.Equal(2, h.Engine.FindAllNamed("Box").Count);
+        Assert.NotSame(h.Object("Box").Get<Lifecycle>(), copy.Get<Lifecycle>());
+    }
+
+    [Fact]
+    public void Switching_an_attention_animation_off_and_on_never_drifts_its_rest_pose()
+    {
+        var h = new GameHarness("A", registry: Registry());
+        var box = h.Object("Box");
+        var anim = box.Add(new Animator(Animator.Wobble));
+        for (var i = 0; i < 20; i++)
+        {
+            anim.Enabled = true;
+            h.Step(7 + i % 5);
+            anim.Enabled = false;
+            h.Step();
+        }
+        anim.Enabled = true;
+        h.Step(54);
+        Assert.InRange(box.LocalEulerAngles.Z, -5.01f, 5.01f);
+        Assert.InRange(box.LocalScale.X, 0.95f, 1.05f);
+    }
+}
