@@ -1,24 +1,41 @@
-using BankDay.Demo;
 using BankDay.Platform;
+using BankDay.Shell;
 
 namespace BankDay;
 
 /// <summary>Where the game is put together: its scenes, its first scene, autoplay and its state for snapshots.</summary>
 public static class BankDayGame
 {
-    public const string StartScene = DemoScene.Name;
+    public const string StartScene = SceneNames.MainMenu;
 
-    public static SceneRegistry CreateRegistry() =>
-        new SceneRegistry().Register(DemoScene.Name, DemoScene.Build);
+    public static SceneRegistry CreateRegistry()
+    {
+        var registry = new SceneRegistry()
+            .Register(SceneNames.MainMenu, MainMenuScene.Build)
+            .Register(SceneNames.Loading, LoadingScreenScene.Build);
+        for (var n = 1; n <= SceneNames.Last; n++) registry.Register(SceneNames.Of(n)!, StandInScene.For(n));
+        return registry;
+    }
 
-    public static Engine CreateEngine(Services services) => new(services, CreateRegistry());
+    /// <summary>A new game (on the game's scenes, or on <paramref name="registry"/>): the shell's
+    /// process-wide state starts from its initial values.</summary>
+    public static Engine CreateEngine(Services services, SceneRegistry? registry = null)
+    {
+        GameRun.Start();
+        return new Engine(services, registry ?? CreateRegistry());
+    }
 
     /// <summary>The scene that --scene N starts in; null when N names none.</summary>
-    public static string? SceneName(int number) => number == 0 ? StartScene : null;
+    public static string? SceneName(int number) => SceneNames.Of(number);
 
     /// <summary>The scripts --autoplay plays, scene by scene. Attach the engine once it exists.</summary>
-    public static Autoplayer CreateAutoplayer() => new Autoplayer().Add(DemoScene.Name, DemoScene.Autoplay);
+    public static Autoplayer CreateAutoplayer()
+    {
+        var player = new Autoplayer().Add(SceneNames.MainMenu, ShellAutoplay.MainMenu);
+        for (var n = 1; n <= SceneNames.Last; n++) player.Add(SceneNames.Of(n)!, ShellAutoplay.StandIn);
+        return player;
+    }
 
     /// <summary>The game state written into --state-out snapshots.</summary>
-    public static IEnumerable<KeyValuePair<string, object?>> StateFields() => Array.Empty<KeyValuePair<string, object?>>();
+    public static IEnumerable<KeyValuePair<string, object?>> StateFields() => GameManager.Fields();
 }

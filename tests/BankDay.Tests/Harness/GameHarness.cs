@@ -29,7 +29,7 @@ public sealed class GameHarness
             Log = Log,
             Input = Input,
         };
-        Engine = registry is null ? BankDayGame.CreateEngine(services) : new Engine(services, registry);
+        Engine = BankDayGame.CreateEngine(services, registry);
         Engine.Boot(scene);
     }
 

@@ -1,0 +1,75 @@
+using System.Numerics;
+using BankDay.Platform;
+
+namespace BankDay.Shell;
+
+/// <summary>
+/// The main menu: the title, the rate button and Play come in one after another; the background
+/// music is handed over so exactly one plays through the whole game; Play goes through the loading
+/// screen to the briefcase; the rate link, the privacy page and the exit button.
+/// </summary>
+public sealed class MainMenuScript : Behaviour
+{
+    /// <summary>The background music carried from scene to scene; replaced at every visit of the menu.</summary>
+    public static SceneObject? bgMusic;
+
+    public SceneObject title = null!;
+    public SceneObject playButton = null!;
+    public SceneObject bgMusicInstance = null!;
+    public SceneObject privacyPolicy = null!;
+    public SceneObject exit = null!;
+    public SceneObject ppbutton = null!;
+    public SceneObject rateUsbutton = null!;
+    /// <summary>The game's identifier in the store.</summary>
+    public string rateUsLink = "";
+    public bool opened;
+
+    protected internal override void Start()
+    {
+        Engine.MainCamera!.Aspect = GameManager.cameraAspect;
+        if (bgMusic is { IsDestroyed: false }) Engine.Destroy(bgMusic);
+        bgMusic = bgMusicInstance;
+        Engine.DontDestroyOnLoad(bgMusicInstance);
+
+        var speed = GameManager.gameSpeed;
+        Engine.Tweens.Move(title, new Vector3(-3.5f, -2.75f, 0), speed).OnComplete(() =>
+        {
+            title.Require<Animator>().Enabled = true;
+            Engine.Tweens.Move(rateUsbutton, new Vector3(-3.2f, -1.25f, 0), speed).OnComplete(() =>
+            {
+                Reveal(rateUsbutton);
+                Engine.Tweens.Move(playButton, new Vector3(-4.5f, -0.35f, 0), speed).OnComplete(() => Reveal(playButton));
+            });
+        });
+    }
+
+    private static void Reveal(SceneObject button)
+    {
+        button.Require<Animator>().Enabled = true;
+        button.Require<Button>().Interactable = true;
+    }
+
+    public void OnClickPlayButton()
+    {
+        title.Require<Animator>().Enabled = false;
+        title.LocalScale = Vector3.One;
+        StartRoutine(NextScene());
+    }
+
+    /// <summary>Play's transition: as a Next button's, but without making an interstitial due.</summary>
+    public IEnumerator<Wait> NextScene() => LoadingScene.FadeOutAndLoad(Engine, 1);
+
+    public void OnClickRateUs() => Engine.Links.Open(RateUsScript.StoreAddress + rateUsLink);
+
+    /// <summary>Shows or hides the privacy page; while it is up the four menu buttons are hidden.</summary>
+    public void OnClickPP()
+    {
+        var show = !opened;
+        privacyPolicy.SetActive(show);
+        ppbutton.SetActive(!show);
+        playButton.SetActive(!show);
+        rateUsbutton.SetActive(!show);
+        exit.SetActive(!show);
+        opened = show;
+    }
+}

@@ -1,0 +1,71 @@
+using BankDay.Platform;
+
+namespace BankDay.Shell;
+
+/// <summary>
+/// The rate-the-app popup. Counter-based, it offers itself at a scene start once
+/// <see cref="iterationCounter"/> has run down; "later" skips the next <see cref="afterHowMuchIteration"/>
+/// counted starts; once rated (or offline) it never shows.
+/// </summary>
+public sealed class RateUsScript : Behaviour
+{
+    public const string IsWeRatedKey = "IsWeRated";
+    public const string StoreAddress = "market://details?id=";
+
+    /// <summary>The newest rate popup controller.</summary>
+    public static RateUsScript? instance;
+    /// <summary>Counted scene starts still to skip; process-wide, never saved.</summary>
+    public static int iterationCounter;
+
+    /// <summary>Full-screen dimmer; its colour is tweened and it catches touches while the popup is up.</summary>
+    public Image blackTexture = null!;
+    public SceneObject rateUsPopUp = null!;
+    public bool isCounterBased;
+    public string rateUsLink = "";
+    public int afterHowMuchIteration = 4;
+
+    protected internal override void Awake() => instance = this;
+
+    protected internal override void Start()
+    {
+        if (!isCounterBased) return;
+        if (iterationCounter == 0) ShowRateUsPopUp();
+        else iterationCounter--;
+    }
+
+    /// <summary>Dims the screen over 0.5 s, then shows the popup and pauses the game.</summary>
+    public void ShowRateUsPopUp()
+    {
+        if (Engine.Preferences.GetInt(IsWeRatedKey) != 0 || !Engine.Reachability.IsOnline) return;
+        blackTexture.BlocksPointer = true;
+        GameManager.rateUsActive = true;
+        Engine.Tweens.Colour(blackTexture, new Color(1, 1, 1, 0.5f), 0.5f).OnComplete(() =>
+        {
+            rateUsPopUp.SetActive(true);
+            Time.TimeScale = 0;
+        });
+    }
+
+    public void rateUsButton()
+    {
+        Time.TimeScale = 1;
+        Engine.Preferences.SetInt(IsWeRatedKey, 1);
+        Engine.Links.Open(StoreAddress + rateUsLink);
+        HideRateUs();
+    }
+
+    public void WillRateUsLaterButton()
+    {
+        Time.TimeScale = 1;
+        iterationCounter = afterHowMuchIteration;
+        HideRateUs();
+    }
+
+    public void HideRateUs()
+    {
+        blackTexture.BlocksPointer = false;
+        Engine.Tweens.Colour(blackTexture, new Color(1, 1, 1, 0), 0.5f);
+        rateUsPopUp.SetActive(false);
+        GameManager.rateUsActive = false;
+    }
+}
