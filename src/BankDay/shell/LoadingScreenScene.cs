@@ -27,7 +27,7 @@ public static class LoadingScreenScene
         camera.Add(new Camera());
         camera.Add(new GameManager());
         engine.Create("Screen Fader").Add(new ScreenFader(new Picture("fader").Rect(0, 0, 16, 9, Color.White), Palette.Navy) { FadingSpeed = 1f });
-        SoundManager.AddTo(engine.Create(SoundManager.ObjectName));
+        ShellSounds.Fill(SoundManager.AddTo(engine.Create(SoundManager.ObjectName)));
 
         var world = engine.Create("Hall");
         world.Add(new Sprite(BackgroundArt.Hall()) { SortingOrder = -10 });

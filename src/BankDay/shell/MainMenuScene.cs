@@ -1,6 +1,7 @@
 using System.Numerics;
 using BankDay.Art;
 using BankDay.Platform;
+using BankDay.Sound;
 
 namespace BankDay.Shell;
 
@@ -26,7 +27,7 @@ public static class MainMenuScene
         kit.MainCamera.Add(menu);
 
         var music = engine.Create(MusicObjectName);
-        music.Add(new AudioSource { Loop = true, PlayOnAwake = true, Volume = 0.5f });
+        music.Add(new AudioSource { Clip = SoundLibrary.BackgroundMusic, Loop = true, PlayOnAwake = true, Volume = 0.5f });
         menu.bgMusicInstance = music;
 
         var world = engine.Create("Meadow");

@@ -84,6 +84,7 @@ public sealed class SceneKit
             FadingSpeed = options.FadingSpeed,
         });
         Sound = SoundManager.AddTo(Engine.Create(SoundManager.ObjectName));
+        ShellSounds.Fill(Sound);
         Engine.Create(MobAdsNetwork.ObjectName).Add(new MobAdsNetwork { statusOfCustomBanner = BannerStatus.Hide });
 
         Canvas = Engine.Create("Overlay Canvas");
@@ -98,6 +99,7 @@ public sealed class SceneKit
             showConsoliAds = options.ShowConsoliAds,
             websiteLink = WebsiteLink,
         };
+        ShellSounds.Fill(Overlay);
         AddButtonBursts(overlayObject);
         Overlay.personalizeObjectPopUp = ConsentLayout.Build(PopUpCanvas, Overlay);
         ExitPopUp = ExitPopUpLayout.Build(PopUpCanvas);
