@@ -11,8 +11,8 @@ internal static class Instruments
     /// <summary>A wooden bar: a warm fundamental and a bright fourth partial that dies away at once.</summary>
     public static void Marimba(Mix mix, double at, double hz, double held, double gain)
     {
-        var body = Adsr.Struck(0.003, 0.3 + 100 / hz, 0.08);
-        var knock = Adsr.Struck(0.001, 0.045, 0.02);
+        var body = Adsr.Struck(0.004, 0.3 + 100 / hz, 0.08);
+        var knock = Adsr.Struck(0.002, 0.045, 0.02);
         var ring = Math.Max(held, 0.4);
         var bright = Below(4 * hz, 0.3);
         mix.Render(at, body.Length(ring), t =>
@@ -22,8 +22,8 @@ internal static class Instruments
     /// <summary>A music-box tine: a pure, long ring with a glassy shimmer at the strike.</summary>
     public static void MusicBox(Mix mix, double at, double hz, double held, double gain)
     {
-        var tine = Adsr.Struck(0.001, 0.8, 0.1);
-        var shimmer = Adsr.Struck(0.001, 0.1, 0.03);
+        var tine = Adsr.Struck(0.002, 0.8, 0.1);
+        var shimmer = Adsr.Struck(0.002, 0.1, 0.03);
         var ring = Math.Max(held, 0.8);
         var third = Below(3 * hz, 0.18);
         var glass = Below(5.4 * hz, 0.1);

@@ -48,6 +48,24 @@ internal sealed class Mix
         }
     }
 
+    /// <summary>
+    /// Fills the whole loop with a voice that never repeats by itself (noise, a rumble): the voice runs
+    /// <paramref name="crossfade"/> seconds past the end, fading out there while it fades in at the start,
+    /// so the seam is never heard. Only for loops.
+    /// </summary>
+    public void RenderAround(double crossfade, Voice voice, double gain = 1)
+    {
+        if (!wraps) throw new InvalidOperationException("Only a loop can be filled all the way round.");
+        var fade = (int)Math.Round(crossfade * Rate);
+        for (var i = 0; i < samples.Length + fade; i++)
+        {
+            var v = gain * voice(i / (double)Rate);
+            if (i < fade) v *= Math.Sin(Math.PI / 2 * i / fade);
+            else if (i >= samples.Length) v *= Math.Cos(Math.PI / 2 * (i - samples.Length) / fade);
+            samples[i % samples.Length] += v;
+        }
+    }
+
     /// <summary>Turns the loop round so that it starts at its quietest moment, where starting it cannot click.</summary>
     public void StartAtQuietest()
     {
