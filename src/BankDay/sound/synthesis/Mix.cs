@@ -32,8 +32,6 @@ internal sealed class Mix
     /// <summary>A clip played over and over; whatever sounds past its end wraps round to its start, so the end flows into the beginning.</summary>
     public static Mix Loop(double seconds) => new(seconds, wraps: true);
 
-    public double Seconds => samples.Length / (double)Rate;
-
     /// <summary>Adds <paramref name="voice"/> from <paramref name="at"/> seconds for <paramref name="seconds"/> seconds, times <paramref name="gain"/>.</summary>
     public void Render(double at, double seconds, Voice voice, double gain = 1)
     {
