@@ -1,0 +1,180 @@
+using System.Numerics;
+using BankDay.Art;
+using BankDay.Platform;
+using BankDay.Shell;
+using BankDay.Sound;
+
+namespace BankDay.Activities;
+
+/// <summary>
+/// "2. Briefcase Packing Scene": a desk with the closed briefcase in the middle and seven things to
+/// pack beside it. The open case has four places: the tray at the bottom (three papers stack there)
+/// and, on the lid, a zipped pouch pocket, elastic straps and a net pocket. World units; the camera
+/// shows 13.6 by 7.68 around (0, 0).
+/// </summary>
+public static class BriefcasePackingScene
+{
+    public const string Name = "2. Briefcase Packing Scene";
+    public const int NextSceneNumber = 2;
+
+    /// <summary>Where the case stands; the open and the closed views share this origin.</summary>
+    public static readonly Vector3 CasePosition = new(1.4f, -0.6f, 0);
+
+    private const int ItemOrder = 10;
+    private const int PocketFrontOrder = 20;
+    private const int RimOrder = 30;
+    private const int HintOrder = 40;
+
+    // Name, tag, picture, where it waits on the desk, and which area holds its slot where (area units).
+    private static readonly (string Name, string Tag, Func<Picture> Art, Vector2 Desk, Vector2 Slot)[] Items =
+    {
+        ("Documents", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.Documents, new(-5.35f, -0.7f), new(-1.3f, 0.1f)),
+        ("Money Pouch", BriefcaseItemArrangmentScript.Pouch, BriefcaseArt.MoneyPouch, new(-3.25f, -0.75f), new(0, 0.1f)),
+        ("Folder", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.Folder, new(-5.35f, -2.0f), new(0, -0.05f)),
+        ("Calculator", BriefcaseItemArrangmentScript.Strap, BriefcaseArt.Calculator, new(-3.25f, -2.55f), new(0, -0.3f)),
+        ("Cheque Book", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.ChequeBook, new(-5.35f, -3.15f), new(1.3f, 0.05f)),
+        ("Pen", BriefcaseItemArrangmentScript.Strap, BriefcaseArt.Pen, new(5.75f, -1.0f), new(0, 0.75f)),
+        ("Keys", BriefcaseItemArrangmentScript.Net, BriefcaseArt.Keys, new(5.75f, -2.55f), new(0, -0.15f)),
+    };
+
+    // Tag, object name, centre in case units, size of the area's box.
+    private static readonly (string Tag, string Name, Vector2 Centre, Vector2 Size)[] Areas =
+    {
+        (BriefcaseItemArrangmentScript.Bottom, "Bottom Area", new(0, -1.3f), new(6.1f, 2.3f)),
+        (BriefcaseItemArrangmentScript.Pouch, "Pouch Area", new(-2.0f, 1.45f), new(1.85f, 2.2f)),
+        (BriefcaseItemArrangmentScript.Strap, "Strap Area", new(0, 1.45f), new(1.85f, 2.5f)),
+        (BriefcaseItemArrangmentScript.Net, "Net Area", new(2.0f, 1.45f), new(1.85f, 2.2f)),
+    };
+
+    public static void Build(Engine engine)
+    {
+        var camera = PendingSceneKit.Furnish(engine, out var nextButton);
+        Office(engine);
+
+        var briefcase = engine.Create("Briefcase", CasePosition.X, CasePosition.Y);
+        var caseClose = briefcase.Child("Case Closed");
+        caseClose.Add(new Sprite(BriefcaseArt.Closed()));
+        caseClose.Add(new BoxCollider(new Vector2(4.6f, 3.5f), new Vector2(0, 0.15f)));
+        var caseOpen = briefcase.Child("Case Open");
+        caseOpen.Add(new Sprite(BriefcaseArt.Open()));
+        caseOpen.Add(new BoxCollider(new Vector2(6.6f, 6.5f), new Vector2(0, 0.3f)));
+        caseOpen.SetActive(false);
+
+        var areas = new List<SceneObject>();
+        foreach (var (tag, name, centre, size) in Areas)
+        {
+            var area = caseOpen.Child(name, centre.X, centre.Y);
+            area.Tag = tag;
+            area.Add(new BoxCollider(size));
+            areas.Add(area);
+        }
+        PocketFronts(caseOpen);
+
+        var script = camera.Add(new BriefcaseItemArrangmentScript
+        {
+            briefcase = briefcase,
+            caseClose = caseClose,
+            caseOpen = caseOpen,
+            areaInBriefcase = areas,
+            highestSortingOrder = ItemOrder,
+            button = nextButton,
+            caseOpenSound = SoundLibrary.CaseOpen,
+            caseCloseSound = SoundLibrary.CaseClose,
+            itemPutSound = SoundLibrary.ItemPut,
+            completeSound = SoundLibrary.StepComplete,
+            endSound = SoundLibrary.ActivityComplete,
+        });
+
+        foreach (var (name, tag, art, desk, slot) in Items)
+        {
+            script.itemsToPut.Add(Item(engine, name, tag, art(), desk));
+            var area = areas.Find(a => a.Tag == tag)!;
+            area.Child(name, slot.X, slot.Y);
+        }
+
+        script.caseIndicator.Add(OpenHint(briefcase));
+        script.caseIndicator.Add(CloseHint(briefcase));
+        script.bottomIndicator = AreaHint(briefcase, areas[0], "Bottom Hint");
+        script.pouchIndicator = AreaHint(briefcase, areas[1], "Pouch Hint");
+        script.strapIndicator = AreaHint(briefcase, areas[2], "Strap Hint");
+        script.netIndicator = AreaHint(briefcase, areas[3], "Net Hint");
+
+        script.completePS = Particles(engine, "Complete Particles", Vector3.Zero, 50, ParticleShape.Star);
+        script.endPS = Particles(engine, "End Particles", CasePosition + new Vector3(0, 0.8f, 0), 90, ParticleShape.Confetti);
+    }
+
+    private static void Office(Engine engine)
+    {
+        engine.Create("Wall").Add(new Sprite(OfficeArt.WallPaper(13.8f, 7.9f))).SortingOrder = -100;
+        engine.Create("Window", -4.4f, 2.2f).Add(new Sprite(OfficeArt.Window(2.6f, 1.7f))).SortingOrder = -95;
+        engine.Create("Clock", 5.6f, 2.5f).Add(new Sprite(OfficeArt.WallClock(0.55f))).SortingOrder = -95;
+        engine.Create("Desk", 0, -1.8f).Add(new Sprite(OfficeArt.Desk(13.8f, 4.2f))).SortingOrder = -90;
+        engine.Create("Plant", 5.9f, 0.55f).Add(new Sprite(OfficeArt.Plant())).SortingOrder = -85;
+        engine.Create("Desk Pad", -4.3f, -1.85f).Add(new Sprite(OfficeArt.DeskPad(4.5f, 3.7f))).SortingOrder = -80;
+    }
+
+    // The fronts of the lid's pockets and of the tray are drawn over what is packed, so it looks tucked in.
+    private static void PocketFronts(SceneObject caseOpen)
+    {
+        caseOpen.Child("Pouch Pocket Front", -2.0f, 1.0f).Add(new Sprite(BriefcaseArt.PouchPocketFront())).SortingOrder = PocketFrontOrder;
+        caseOpen.Child("Straps", 0, 1.45f).Add(new Sprite(BriefcaseArt.Straps(0.75f, -0.62f))).SortingOrder = PocketFrontOrder;
+        caseOpen.Child("Net Pocket Front", 2.0f, 1.15f).Add(new Sprite(BriefcaseArt.NetFront(1.8f, 1.7f))).SortingOrder = PocketFrontOrder;
+        caseOpen.Child("Front Rim", 0, -2.62f).Add(new Sprite(BriefcaseArt.FrontRim())).SortingOrder = RimOrder;
+    }
+
+    private static SceneObject Item(Engine engine, string name, string tag, Picture art, Vector2 at)
+    {
+        var item = engine.Create(name, at.X, at.Y);
+        item.Tag = tag;
+        var sprite = item.Add(new Sprite(art) { SortingOrder = ItemOrder });
+        // Big enough for a small finger, even for the thin pen.
+        var touch = Vector2.Max(sprite.Size + new Vector2(0.2f), new Vector2(0.9f));
+        item.Add(new BoxCollider(touch, sprite.Offset));
+        var period = 0.95f + 0.07f * (name.Length % 5);
+        item.Add(new Animator(Animator.Wobble).Register(Animator.Wobble, new WobbleState(4f, period)));
+        var shadow = item.Child(CarryShadow.ShadowName, sprite.Offset.X + 0.14f, sprite.Offset.Y - 0.2f);
+        shadow.Add(new Sprite(HintArt.SoftShadow("shadow of " + name, sprite.Size.X * 0.95f, sprite.Size.Y * 0.9f)) { SortingOrder = ItemOrder - 1 });
+        item.Add(new CarryShadow());
+        return item;
+    }
+
+    private static SceneObject OpenHint(SceneObject briefcase)
+    {
+        var hint = briefcase.Child("Open Hint", 1.25f, 0.62f);
+        var ring = hint.Child("Ring");
+        ring.Add(new Sprite(HintArt.Spot("open ring", 0.45f)) { SortingOrder = HintOrder });
+        ring.Add(new Animator(Animator.Pulse, enabled: true));
+        var arrow = hint.Child("Arrow", 0, 0.55f);
+        arrow.Add(new Sprite(HintArt.DownArrow("open arrow")) { SortingOrder = HintOrder });
+        arrow.Add(new Animator(Animator.Bounce, enabled: true));
+        hint.SetActive(false);
+        return hint;
+    }
+
+    private static SceneObject CloseHint(SceneObject briefcase)
+    {
+        var hint = briefcase.Child("Close Hint");
+        var fold = hint.Child("Fold Arrow", 3.95f, 1.3f);
+        fold.Add(new Sprite(HintArt.FoldArrow("close arrow", 2.8f)) { SortingOrder = HintOrder });
+        fold.Add(new Animator(Animator.Pulse, enabled: true));
+        var ring = hint.Child("Ring", 0, 3.45f);
+        ring.Add(new Sprite(HintArt.Spot("close ring", 0.55f)) { SortingOrder = HintOrder });
+        ring.Add(new Animator(Animator.Pulse, enabled: true));
+        hint.SetActive(false);
+        return hint;
+    }
+
+    private static SceneObject AreaHint(SceneObject briefcase, SceneObject area, string name)
+    {
+        var box = area.Require<BoxCollider>().Size;
+        var local = area.LocalPosition;
+        var hint = briefcase.Child(name, local.X, local.Y);
+        hint.Add(new Sprite(HintArt.Ring(name, box.X + 0.1f, box.Y + 0.1f)) { SortingOrder = HintOrder });
+        hint.Add(new Animator(Animator.Pulse, enabled: true));
+        hint.SetActive(false);
+        return hint;
+    }
+
+    private static ParticleEffect Particles(Engine engine, string name, Vector3 at, int count, ParticleShape shape) =>
+        engine.Create(name, at.X, at.Y).Add(new ParticleEffect(count) { Shape = shape });
+}

@@ -1,0 +1,32 @@
+using BankDay.Platform;
+
+namespace BankDay.Activities;
+
+/// <summary>
+/// Shows a soft shadow under an object while it is carried, that is while its own sprite is on the
+/// carry layer, so it seems lifted off the table. The shadow is the object's child named
+/// <see cref="ShadowName"/>, drawn just beneath it; it is found when the scene wakes, so copies find their own.
+/// </summary>
+public sealed class CarryShadow : Behaviour
+{
+    public const string ShadowName = "Shadow";
+    private Sprite? own;
+    private SceneObject? shadow;
+
+    public string CarryLayer { get; init; } = SortingLayers.Drag;
+
+    protected internal override void Awake()
+    {
+        own = Owner.Get<Sprite>();
+        for (var i = 0; i < Owner.ChildCount; i++)
+            if (Owner.GetChild(i).Name == ShadowName) shadow = Owner.GetChild(i);
+        shadow?.SetActive(false);
+    }
+
+    protected internal override void Update()
+    {
+        if (shadow is null) return;
+        var carried = own is not null && own.SortingLayer == CarryLayer;
+        if (shadow.ActiveSelf != carried) shadow.SetActive(carried);
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using BankDay.Platform;
+using BankDay.Shell;
+
+namespace BankDay.Activities;
+
+/// <summary>The end of an activity: sound, particles and a cheer, then the Next button scales in.</summary>
+public static class CompletionSequence
+{
+    /// <summary><c>TaskComplete</c>: the end sound, the end particles where they stand, and one cheer drawn afresh.</summary>
+    public static void Celebrate(Engine engine, AudioClip? endSound, ParticleEffect endPS)
+    {
+        var sound = SoundManager.instance;
+        sound?.PlayEffect(endSound);
+        endPS.Play();
+        if (sound is null) return;
+        var cheers = sound.arrayOfCheerUps;
+        if (cheers.Length == 0)
+        {
+            engine.Log.Line("No cheer clips to play");
+            return;
+        }
+        sound.PlayEffect(cheers[engine.Random.Range(0, cheers.Length)]);
+    }
+
+    /// <summary>
+    /// <c>NextScene</c>: waits 1 second of game time, then scales the button to (1, 1, 1) over
+    /// <c>gameSpeed</c> seconds; when that completes the button becomes pressable and starts its animation.
+    /// </summary>
+    public static IEnumerator<Wait> RevealNextButton(Engine engine, SceneObject button)
+    {
+        yield return Wait.Seconds(1f);
+        engine.Tweens.Scale(button, Vector3.One, GameManager.gameSpeed).OnComplete(() =>
+        {
+            if (button.Get<Button>() is { } b) b.Interactable = true;
+            Attention.Switch(button, true);
+        });
+    }
+
+    /// <summary>Moves a particle effect to a point and plays it there.</summary>
+    public static void PlayAt(ParticleEffect effect, Vector3 at)
+    {
+        effect.Owner.Position = at;
+        effect.Play();
+    }
+}

@@ -1,0 +1,15 @@
+using BankDay.Platform;
+
+namespace BankDay.Activities;
+
+/// <summary>How a target area's slot is chosen for an object: slots are the area's children.</summary>
+public static class Slots
+{
+    /// <summary>The first child of the area with the object's name.</summary>
+    public static SceneObject? Named(SceneObject area, string name)
+    {
+        for (var i = 0; i < area.ChildCount; i++)
+            if (area.GetChild(i).Name == name) return area.GetChild(i);
+        return null;
+    }
+}
