@@ -1,3 +1,4 @@
+using BankDay.Activities;
 using BankDay.Platform;
 using BankDay.Shell;
 
@@ -14,6 +15,8 @@ public static class BankDayGame
             .Register(SceneNames.MainMenu, MainMenuScene.Build)
             .Register(SceneNames.Loading, LoadingScreenScene.Build);
         for (var n = 1; n <= SceneNames.Last; n++) registry.Register(SceneNames.Of(n)!, StandInScene.For(n));
+        // The activities built so far take the place of their stand-ins.
+        registry.Register(BriefcasePackingScene.Name, BriefcasePackingScene.Build);
         return registry;
     }
 

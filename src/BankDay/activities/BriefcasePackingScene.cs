@@ -14,7 +14,7 @@ namespace BankDay.Activities;
 /// </summary>
 public static class BriefcasePackingScene
 {
-    public const string Name = "2. Briefcase Packing Scene";
+    public const string Name = SceneNames.BriefcasePacking;
     public const int NextSceneNumber = 2;
 
     /// <summary>Where the case stands; the open and the closed views share this origin.</summary>
@@ -48,7 +48,7 @@ public static class BriefcasePackingScene
 
     public static void Build(Engine engine)
     {
-        var camera = PendingSceneKit.Furnish(engine, out var nextButton);
+        var kit = SceneKit.Add(engine, new SceneKit.Options { NextSceneNumber = NextSceneNumber });
         Office(engine);
 
         var briefcase = engine.Create("Briefcase", CasePosition.X, CasePosition.Y);
@@ -70,14 +70,14 @@ public static class BriefcasePackingScene
         }
         PocketFronts(caseOpen);
 
-        var script = camera.Add(new BriefcaseItemArrangmentScript
+        var script = kit.MainCamera.Add(new BriefcaseItemArrangmentScript
         {
             briefcase = briefcase,
             caseClose = caseClose,
             caseOpen = caseOpen,
             areaInBriefcase = areas,
             highestSortingOrder = ItemOrder,
-            button = nextButton,
+            button = kit.NextButton!,
             caseOpenSound = SoundLibrary.CaseOpen,
             caseCloseSound = SoundLibrary.CaseClose,
             itemPutSound = SoundLibrary.ItemPut,
@@ -107,10 +107,25 @@ public static class BriefcasePackingScene
     {
         engine.Create("Wall").Add(new Sprite(OfficeArt.WallPaper(13.8f, 7.9f))).SortingOrder = -100;
         engine.Create("Window", -4.4f, 2.2f).Add(new Sprite(OfficeArt.Window(2.6f, 1.7f))).SortingOrder = -95;
-        engine.Create("Clock", 5.6f, 2.5f).Add(new Sprite(OfficeArt.WallClock(0.55f))).SortingOrder = -95;
+        WallClock(engine, new Vector3(5.6f, 2.5f, 0), 0.55f);
         engine.Create("Desk", 0, -1.8f).Add(new Sprite(OfficeArt.Desk(13.8f, 4.2f))).SortingOrder = -90;
         engine.Create("Plant", 5.9f, 0.55f).Add(new Sprite(OfficeArt.Plant())).SortingOrder = -85;
         engine.Create("Desk Pad", -4.3f, -1.85f).Add(new Sprite(OfficeArt.DeskPad(4.5f, 3.7f))).SortingOrder = -80;
+    }
+
+    // A quarter past eight, time to go to the bank; the minute hand goes round once a minute.
+    private static void WallClock(Engine engine, Vector3 at, float radius)
+    {
+        var clock = engine.Create("Wall Clock", at.X, at.Y);
+        clock.Add(new Sprite(ClockArt.Face(radius)) { SortingOrder = -95 });
+        var minute = clock.Child("Minute Hand");
+        minute.Add(new Sprite(ClockArt.Hand(radius * 0.62f, radius * 0.11f, Palette.Navy)) { SortingOrder = -94 });
+        minute.LocalEulerAngles = new Vector3(0, 0, -90);
+        var hour = clock.Child("Hour Hand");
+        hour.Add(new Sprite(ClockArt.Hand(radius * 0.42f, radius * 0.15f, Palette.Navy)) { SortingOrder = -93 });
+        hour.LocalEulerAngles = new Vector3(0, 0, -247.5f);
+        clock.Child("Pin").Add(new Sprite(ClockArt.Pin(radius * 0.1f)) { SortingOrder = -92 });
+        clock.Add(new ClockScript { minuteHand = minute, hourHand = hour, minuteHandSpeed = 6f });
     }
 
     // The fronts of the lid's pockets and of the tray are drawn over what is packed, so it looks tucked in.

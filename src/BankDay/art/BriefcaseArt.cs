@@ -300,25 +300,13 @@ public static class BriefcaseArt
     public static Picture Keys()
     {
         var p = new Picture("keys");
-        var ring = new Vector2[13];
-        for (var i = 0; i <= 12; i++)
-        {
-            var a = MathF.Tau * i / 12;
-            ring[i] = new Vector2(-0.1f + MathF.Cos(a) * 0.2f, 0.25f + MathF.Sin(a) * 0.2f);
-        }
+        var ring = Shapes.Arc(-0.1f, 0.25f, 0.2f, 0, 360, 12);
         Key(p, new Vector2(-0.05f, 0.1f), -35, Gold, GoldDark);
         Key(p, new Vector2(0.0f, 0.1f), -100, Palette.Grey.Lighter(0.3f), Palette.Grey.Darker(0.2f));
         p.Path(0.1f, Palette.Outline, ring);
         p.Path(0.06f, Palette.Grey.Lighter(0.4f), ring);
-        var star = new Vector2[10];
-        for (var i = 0; i < 10; i++)
-        {
-            var a = MathF.PI / 2 + i * MathF.PI / 5;
-            var r = i % 2 == 0 ? 0.24f : 0.11f;
-            star[i] = new Vector2(-0.35f + MathF.Cos(a) * r, 0.05f + MathF.Sin(a) * r);
-        }
         p.Line(new Vector2(-0.22f, 0.16f), new Vector2(-0.32f, 0.1f), 0.05f, Palette.Outline);
-        p.Polygon(Palette.Coral, Palette.Outline, 0.04f, star);
+        p.Polygon(Palette.Coral, Palette.Outline, 0.04f, Shapes.Star(-0.35f, 0.05f, 0.24f, 0.11f));
         return p;
     }
 

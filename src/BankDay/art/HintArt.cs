@@ -42,7 +42,7 @@ public static class HintArt
     /// <summary>A round pulsing ring for a single spot (a clasp, a button).</summary>
     public static Picture Spot(string name, float radius)
     {
-        var circle = Corners(radius, radius, radius);
+        var circle = Shapes.Arc(0, 0, radius, 0, 360);
         return new Picture(name)
             .Path(0.4f, Glow.WithAlpha(0.16f), circle)
             .Path(0.24f, Glow.WithAlpha(0.26f), circle)

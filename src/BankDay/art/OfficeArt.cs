@@ -3,7 +3,7 @@ using BankDay.Platform;
 
 namespace BankDay.Art;
 
-/// <summary>The banker's office at home in the morning: a papered wall with a sunny window, a clock and a plant, and a wooden desk.</summary>
+/// <summary>The banker's office in the morning: a papered wall with a sunny window, a plant, and a wooden desk.</summary>
 public static class OfficeArt
 {
     public static readonly Color Wood = Color.FromHex(0xD9A066);
@@ -60,25 +60,6 @@ public static class OfficeArt
         p.Circle(x, y + r * 0.25f, r * 0.8f, Color.White);
         p.Circle(x + r * 0.85f, y, r * 0.55f, Color.White);
         p.RoundedRect(x, y - r * 0.25f, r * 2.4f, r * 0.6f, r * 0.3f, Color.White);
-    }
-
-    /// <summary>A round wall clock showing a quarter past eight: time to go to the bank.</summary>
-    public static Picture WallClock(float r)
-    {
-        var p = new Picture("wall clock")
-            .Circle(0, -0.06f, r + 0.06f, Palette.Shadow)
-            .Circle(0, 0, r, Palette.Coral, Palette.Outline, 0.07f)
-            .Circle(0, 0, r * 0.82f, Palette.Cream, Palette.Outline, 0.04f);
-        for (var i = 0; i < 12; i++)
-        {
-            var a = MathF.Tau * i / 12;
-            var d = new Vector2(MathF.Sin(a), MathF.Cos(a));
-            p.Line(d * r * 0.62f, d * r * 0.74f, i % 3 == 0 ? 0.07f : 0.04f, Palette.Navy);
-        }
-        var hour = new Vector2(MathF.Sin(MathF.Tau * 8.25f / 12), MathF.Cos(MathF.Tau * 8.25f / 12));
-        p.Line(Vector2.Zero, hour * r * 0.42f, 0.09f, Palette.Navy);
-        p.Line(Vector2.Zero, new Vector2(r * 0.6f, 0), 0.06f, Palette.Navy);
-        return p.Circle(0, 0, 0.07f, Palette.Sunflower, Palette.Outline, 0.03f);
     }
 
     /// <summary>A potted plant with round leaves, standing on the desk.</summary>

@@ -1,0 +1,78 @@
+using System.Numerics;
+using BankDay.Activities;
+using BankDay.Platform;
+using BankDay.Shell;
+using BankDay.Tests.Harness;
+
+namespace BankDay.Tests.Activities;
+
+/// <summary>A child at the briefcase: opens it, drags things into it, closes it.</summary>
+internal sealed class BriefcasePlay
+{
+    public BriefcasePlay(int seed = 1)
+    {
+        H = new GameHarness(BriefcasePackingScene.Name, seed);
+        H.Step();
+        Items = Script.itemsToPut.ToList();
+    }
+
+    /// <summary>Every item of the scene, in the order they wait at the start.</summary>
+    public IReadOnlyList<SceneObject> Items { get; }
+
+    public GameHarness H { get; }
+
+    public BriefcaseItemArrangmentScript Script => H.Engine.MainCamera!.Owner.Require<BriefcaseItemArrangmentScript>();
+    public DragHand Hand => Script.Hand;
+
+    public SceneObject Item(string name) => Items.Single(i => i.Name == name);
+
+    public SceneObject Area(string tag) => Script.areaInBriefcase.Single(a => a.Tag == tag);
+
+    public SceneObject SlotOf(string name) => Area(Item(name).Tag).Children.Single(c => c.Name == name);
+
+    public bool IsHeld(string name) => Hand.selectedItem == Item(name);
+
+    public bool Waiting(string name) => Script.itemsToPut.Contains(Item(name));
+
+    public bool InOwnSlot(SceneObject item) => item.Parent is { } slot && slot.Name == item.Name
+        && slot.Parent is { } area && area.Tag == item.Tag && Script.areaInBriefcase.Contains(area);
+
+    public static string LayerOf(SceneObject o) => o.Require<Sprite>().SortingLayer;
+
+    public BriefcasePlay OpenCase()
+    {
+        H.Tap("Case Closed");
+        return this;
+    }
+
+    /// <summary>Presses on the item and moves it over the area of its tag, still holding.</summary>
+    public BriefcasePlay DragOverArea(string name, string? areaTag = null, int frames = 12)
+    {
+        var item = Item(name);
+        H.DragTo(item, Area(areaTag ?? item.Tag).Position, frames);
+        return this;
+    }
+
+    /// <summary>Drags the item over its area, lets go, and waits until it has landed.</summary>
+    public BriefcasePlay Pack(string name)
+    {
+        DragOverArea(name);
+        H.Release();
+        H.StepUntil(() => !Waiting(name) && !Hand.stop, 5, name + " landed");
+        return this;
+    }
+
+    public BriefcasePlay PackAll()
+    {
+        foreach (var item in Script.itemsToPut.ToList()) Pack(item.Name);
+        return this;
+    }
+
+    public BriefcasePlay CloseCase()
+    {
+        H.Tap("Case Open");
+        return this;
+    }
+
+    public Button NextButton => H.AnyObject(SceneKit.NextButtonName)!.Require<Button>();
+}
