@@ -9,9 +9,12 @@ namespace BankDay.Tests.Activities;
 /// <summary>A child at the briefcase: opens it, drags things into it, closes it.</summary>
 internal sealed class BriefcasePlay
 {
-    public BriefcasePlay(int seed = 1)
+    public BriefcasePlay(int seed = 1) : this(new GameHarness(BriefcasePackingScene.Name, seed)) { }
+
+    /// <summary>Plays on in a harness that has just come into the scene.</summary>
+    public BriefcasePlay(GameHarness h)
     {
-        H = new GameHarness(BriefcasePackingScene.Name, seed);
+        H = h;
         H.Step();
         Items = Script.itemsToPut.ToList();
     }

@@ -1,5 +1,6 @@
 using BankDay.Platform;
 using BankDay.Shell;
+using BankDay.Tests.Activities;
 using BankDay.Tests.Harness;
 
 namespace BankDay.Tests.Shell;
@@ -29,6 +30,7 @@ public class ShellWalkTests
         for (var n = 1; n < SceneNames.Last; n++)
         {
             h.StepUntilScene(SceneNames.Of(n)!);
+            if (n == 1) new BriefcasePlay(h).OpenCase().PackAll().CloseCase();
             TapWhenPressable(h, SceneKit.NextButtonName);
             h.StepUntilScene(SceneNames.Loading);
         }
