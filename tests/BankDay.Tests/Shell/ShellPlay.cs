@@ -1,0 +1,42 @@
+using BankDay.Platform;
+using BankDay.Shell;
+using BankDay.Tests.Harness;
+
+namespace BankDay.Tests.Shell;
+
+/// <summary>Ways into the shell for its tests: a menu whose consent is already given, an activity scene
+/// with chosen advertising flags, and a tap that waits until the button has come in.</summary>
+internal static class ShellPlay
+{
+    public const string ActivityScene = SceneNames.BriefcasePacking;
+
+    public static GameHarness ConsentGiven(string scene = SceneNames.MainMenu, bool online = false, IPreferences? prefs = null)
+    {
+        prefs ??= new MemoryPreferences();
+        prefs.SetInt(GoToSceneScript.ConsentKey, 1);
+        return new GameHarness(scene, preferences: prefs, online: online);
+    }
+
+    /// <summary>The game, with scene 1 replaced by an activity scene whose overlay has these flags and a Next button to scene 2.</summary>
+    public static GameHarness Activity(bool showConsoliAds = true, bool showBannerAd = true, bool online = false, Action<SceneKit>? extra = null)
+    {
+        var registry = BankDayGame.CreateRegistry().Register(ActivityScene, engine =>
+        {
+            var kit = SceneKit.Add(engine, new SceneKit.Options { ShowConsoliAds = showConsoliAds, ShowBannerAd = showBannerAd, NextSceneNumber = 2 });
+            var script = new StandInSceneScript();
+            script.buttons.Add(kit.NextButton!);
+            kit.MainCamera.Add(script);
+            extra?.Invoke(kit);
+        });
+        return new GameHarness(ActivityScene, online: online, registry: registry);
+    }
+
+    public static bool Pressable(GameHarness h, string button) =>
+        h.Engine.Find(button) is { } b && b.Require<Button>().Interactable && b.LocalScale.X >= 0.999f;
+
+    public static GameHarness TapWhenPressable(GameHarness h, string button, float maxSeconds = 10)
+    {
+        h.StepUntil(() => Pressable(h, button), maxSeconds, button + " pressable");
+        return h.Tap(button);
+    }
+}
