@@ -10,6 +10,7 @@ public static class RateUsLayout
     public const string ObjectName = "Rate Us";
     public const string RateName = "Rate Button";
     public const string LaterName = "Later Button";
+    public const string PopUpName = "Rate PopUp";
 
     public static RateUsScript Build(SceneObject canvas, bool isCounterBased, string storeIdentifier)
     {
@@ -18,7 +19,7 @@ public static class RateUsLayout
         rate.blackTexture = UiParts.Dimmer(root, "Black Texture", new Color(1, 1, 1, 0));
         rate.blackTexture.Picture = PopupArt.Dimmer(Palette.Navy);
         rate.blackTexture.BlocksPointer = false;
-        var popup = root.Child("Rate PopUp", 0, 10);
+        var popup = root.Child(PopUpName, 0, 10);
         popup.Add(new Image(new Vector2(700, 440), PopupArt.Card(700, 440, Palette.Sunflower)));
         UiParts.Text(popup, "Question", "Do you like Bank Day?", 0, 170, 46, 620, Color.White).OutlineColor = Palette.Outline;
         var stars = new Picture("five stars");

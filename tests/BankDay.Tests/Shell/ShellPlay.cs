@@ -18,7 +18,8 @@ internal static class ShellPlay
     }
 
     /// <summary>The game, with scene 1 replaced by an activity scene whose overlay has these flags and a Next button to scene 2.</summary>
-    public static GameHarness Activity(bool showConsoliAds = true, bool showBannerAd = true, bool online = false, Action<SceneKit>? extra = null)
+    public static GameHarness Activity(bool showConsoliAds = true, bool showBannerAd = true, bool online = false, Action<SceneKit>? extra = null,
+        string start = ActivityScene, IPreferences? prefs = null)
     {
         var registry = BankDayGame.CreateRegistry().Register(ActivityScene, engine =>
         {
@@ -28,7 +29,7 @@ internal static class ShellPlay
             kit.MainCamera.Add(script);
             extra?.Invoke(kit);
         });
-        return new GameHarness(ActivityScene, online: online, registry: registry);
+        return new GameHarness(start, online: online, registry: registry, preferences: prefs);
     }
 
     public static bool Pressable(GameHarness h, string button) =>

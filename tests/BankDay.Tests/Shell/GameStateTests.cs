@@ -1,0 +1,54 @@
+using BankDay.Shell;
+using BankDay.Tests.Harness;
+
+namespace BankDay.Tests.Shell;
+
+public class GameStateTests
+{
+    [Theory]
+    [InlineData("showAds", false)]
+    [InlineData("showPopUp", true)]
+    [InlineData("isBannerHide", false)]
+    [InlineData("cameraAspect", 1.7708334f)]
+    [InlineData("gameSpeed", 0.5f)]
+    [InlineData("bgMusicVolume", 0.5f)]
+    [InlineData("balanceInAccount", 0)]
+    [InlineData("username", "")]
+    [InlineData("accountNumber", "")]
+    [InlineData("adsCounter", 1)]
+    [InlineData("maxAdsCounter", 6)]
+    public void A_new_game_starts_from_the_initial_values_and_snapshots_carry_them(string field, object initial)
+    {
+        GameManager.showAds = true;
+        GameManager.balanceInAccount = 1000;
+        GameManager.username = "Sam";
+        _ = new GameHarness(SceneNames.MainMenu);
+        var fields = BankDayGame.StateFields().ToDictionary(kv => kv.Key, kv => kv.Value);
+        Assert.Equal(initial, fields[field]);
+    }
+
+    [Fact]
+    public void The_game_opens_in_the_main_menu_and_scene_numbers_name_the_scenes_of_the_day()
+    {
+        Assert.Equal("1. Main Menu Scene", BankDayGame.StartScene);
+        Assert.Equal(new[]
+        {
+            "1. Main Menu Scene", "2. Briefcase Packing Scene", "3. Money Arrangment Scene", "4. Truck Loading Scene",
+            "5. Truck Minigame Scene", "6. Fill ATM Scene", "7. Bank Scene",
+        }, Enumerable.Range(0, 7).Select(BankDayGame.SceneName));
+        Assert.Null(BankDayGame.SceneName(7));
+        Assert.True(BankDayGame.CreateRegistry().Contains("LoadingScene"));
+    }
+
+    [Fact]
+    public void Returning_to_the_menu_keeps_the_account()
+    {
+        var h = ShellPlay.ConsentGiven(SceneNames.Bank);
+        GameManager.accountOpened = true;
+        GameManager.balanceInAccount = 1200;
+        ShellPlay.TapWhenPressable(h, StandInScene.HomeButtonName);
+        h.StepUntilScene(SceneNames.MainMenu);
+        Assert.True(GameManager.accountOpened);
+        Assert.Equal(1200, GameManager.balanceInAccount);
+    }
+}

@@ -1,0 +1,78 @@
+using BankDay.Platform;
+using BankDay.Shell;
+using BankDay.Tests.Harness;
+
+namespace BankDay.Tests.Shell;
+
+/// <summary>The bank scene carries the counter-based rate popup; each start of it is a counted start.</summary>
+public class RateUsTests
+{
+    private static GameHarness Bank(bool online = true, IPreferences? prefs = null) =>
+        new(SceneNames.Bank, online: online, preferences: prefs);
+
+    private static bool OfferedAtStart(GameHarness h)
+    {
+        h.Wait(0.6f);
+        return h.Shown(RateUsLayout.PopUpName);
+    }
+
+    private static GameHarness EnterBankAgain(GameHarness h)
+    {
+        h.Engine.LoadScene(SceneNames.Bank);
+        return h.Step();
+    }
+
+    [Fact]
+    public void Offered_at_the_first_counted_start_after_half_a_second_of_dimming_with_the_game_paused()
+    {
+        var h = Bank().Step();
+        Assert.True(GameManager.rateUsActive);
+        Assert.False(h.Shown(RateUsLayout.PopUpName));
+        h.Wait(0.5f);
+        Assert.True(h.Shown(RateUsLayout.PopUpName));
+        Assert.Equal(0f, h.Engine.Time.TimeScale);
+        Assert.Equal(0.5f, RateUsScript.instance!.blackTexture.Color.A, 3);
+    }
+
+    [Fact]
+    public void Later_skips_exactly_four_counted_starts_and_offers_it_at_the_fifth()
+    {
+        var h = Bank();
+        Assert.True(OfferedAtStart(h));
+        h.Tap(RateUsLayout.LaterName);
+        Assert.Equal(1f, h.Engine.Time.TimeScale);
+        Assert.False(GameManager.rateUsActive);
+        Assert.Equal(4, RateUsScript.iterationCounter);
+
+        for (var start = 1; start <= 4; start++)
+            Assert.False(OfferedAtStart(EnterBankAgain(h)), $"counted start {start}");
+        Assert.True(OfferedAtStart(EnterBankAgain(h)));
+    }
+
+    [Fact]
+    public void Rating_opens_the_store_page_and_the_popup_never_comes_again_on_this_computer()
+    {
+        var prefs = new MemoryPreferences();
+        var h = Bank(prefs: prefs);
+        Assert.True(OfferedAtStart(h));
+        h.Tap(RateUsLayout.RateName);
+        Assert.Equal(new[] { "market://details?id=" + SceneKit.StoreIdentifier }, h.Links.Opened);
+        Assert.Equal(1, prefs.GetInt(RateUsScript.IsWeRatedKey));
+        Assert.Equal(1f, h.Engine.Time.TimeScale);
+
+        var again = Bank(prefs: prefs);
+        Assert.False(OfferedAtStart(again));
+        for (var start = 0; start < 6; start++) Assert.False(OfferedAtStart(EnterBankAgain(again)));
+    }
+
+    [Fact]
+    public void Offline_it_is_not_offered_and_the_counter_stays_at_zero_for_the_next_start()
+    {
+        var h = Bank(online: false);
+        Assert.False(OfferedAtStart(h));
+        Assert.False(GameManager.rateUsActive);
+        Assert.Equal(0, RateUsScript.iterationCounter);
+        h.Reachability.IsOnline = true;
+        Assert.True(OfferedAtStart(EnterBankAgain(h)));
+    }
+}
