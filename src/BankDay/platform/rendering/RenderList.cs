@@ -15,7 +15,8 @@ public sealed class RenderList
 {
     private const int ScreenCanvasRank = 5;
     private const int OverlayRank = 9;
-    private static readonly ItemOrder Comparer = new();
+    // A Comparison kept once: sorting with an IComparer wraps it in a new delegate on every call.
+    private static readonly Comparison<DrawItem> Order = Compare;
     private readonly List<DrawItem> items = new();
     private int sequence;
 
@@ -27,7 +28,7 @@ public sealed class RenderList
         sequence = 0;
         var roots = engine.Roots;
         for (var i = 0; i < roots.Count; i++) Visit(roots[i], null);
-        items.Sort(Comparer);
+        items.Sort(Order);
     }
 
     private void Visit(SceneObject o, Canvas? canvas)
@@ -67,13 +68,10 @@ public sealed class RenderList
 
     private void Add(DrawKind kind, Component c, int rank, int order) => items.Add(new DrawItem(kind, c, rank, order, sequence++));
 
-    private sealed class ItemOrder : IComparer<DrawItem>
+    private static int Compare(DrawItem a, DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            if (a.Rank != b.Rank) return a.Rank.CompareTo(b.Rank);
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            return a.Sequence.CompareTo(b.Sequence);
-        }
+        if (a.Rank != b.Rank) return a.Rank.CompareTo(b.Rank);
+        if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+        return a.Sequence.CompareTo(b.Sequence);
     }
 }

@@ -30,14 +30,16 @@ public sealed class Timers
 
     private readonly List<DelayedCall> calls = new();
     private readonly List<DelayedCall> due = new();
+    // One bound delegate per behaviour and operation, so a call scheduled again and again (a blink) allocates nothing.
+    private readonly Dictionary<(Behaviour, string), Action> bound = new();
     private readonly List<Routine> routines = new();
     private readonly List<Routine> stepping = new();
 
-    private sealed class DelayedCall
+    private struct DelayedCall
     {
-        public required Behaviour Owner;
-        public required string Operation;
-        public required Action Call;
+        public Behaviour Owner;
+        public string Operation;
+        public Action Call;
         public double Remaining;
     }
 
@@ -48,16 +50,15 @@ public sealed class Timers
 
     internal void Invoke(Behaviour owner, string operation, float delaySeconds)
     {
-        var method = Operations.GetOrAdd((owner.GetType(), operation), static key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
-            ?? throw new ArgumentException($"{key.Item1.Name} has no operation {key.Item2}()"));
-        calls.Add(new DelayedCall
+        if (!bound.TryGetValue((owner, operation), out var call))
         {
-            Owner = owner,
-            Operation = operation,
-            Call = method.CreateDelegate<Action>(owner),
-            Remaining = delaySeconds,
-        });
+            var method = Operations.GetOrAdd((owner.GetType(), operation), static key =>
+                key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+                ?? throw new ArgumentException($"{key.Item1.Name} has no operation {key.Item2}()"));
+            call = method.CreateDelegate<Action>(owner);
+            bound[(owner, operation)] = call;
+        }
+        calls.Add(new DelayedCall { Owner = owner, Operation = operation, Call = call, Remaining = delaySeconds });
     }
 
     internal Routine Start(Behaviour owner, IEnumerator<Wait> steps)
@@ -69,15 +70,17 @@ public sealed class Timers
 
     internal void Update(float gameDt, float realDt)
     {
+        var kept = 0;
         for (var i = 0; i < calls.Count; i++)
         {
             var c = calls[i];
             c.Remaining -= gameDt;
             if (c.Remaining <= Epsilon) due.Add(c);
+            else calls[kept++] = c;
         }
+        calls.RemoveRange(kept, calls.Count - kept);
         if (due.Count > 0)
         {
-            foreach (var c in due) calls.Remove(c);
             foreach (var c in due)
                 if (!c.Owner.Owner.IsDestroyed) c.Call();
             due.Clear();
@@ -120,6 +123,8 @@ public sealed class Timers
     internal void EndScene()
     {
         calls.RemoveAll(static c => !c.Owner.Owner.PersistsAcrossLoadsInChain());
+        foreach (var key in bound.Keys)
+            if (!key.Item1.Owner.PersistsAcrossLoadsInChain()) bound.Remove(key);
         foreach (var r in routines)
             if (!r.Owner.Owner.PersistsAcrossLoadsInChain()) r.IsDone = true;
         routines.RemoveAll(static r => r.IsDone);
