@@ -3,7 +3,11 @@ using BankDay.Platform;
 
 namespace BankDay.Shell;
 
-/// <summary>How --autoplay plays the shell's scenes: through presses and releases where a child would tap.</summary>
+/// <summary>
+/// How --autoplay plays the shell's scenes: through presses and releases where a child would tap.
+/// While it waits for a button it also deals, as a grown-up would, with what may pop up: it closes a
+/// practice advert and answers "later" to the rate popup.
+/// </summary>
 public static class ShellAutoplay
 {
     /// <summary>Accepts the consent note if it comes up, then presses Play once it can be pressed.</summary>
@@ -12,7 +16,7 @@ public static class ShellAutoplay
         yield return AutoStep.WaitUntil(() => Shown(engine, ConsentLayout.AcceptName) || Pressable(engine, MainMenuScene.PlayButtonName));
         if (Shown(engine, ConsentLayout.AcceptName))
         {
-            foreach (var step in Tap(engine, ConsentLayout.AcceptName)) yield return step;
+            foreach (var step in Tap(engine, engine.Find(ConsentLayout.AcceptName))) yield return step;
         }
         foreach (var step in TapWhenPressable(engine, MainMenuScene.PlayButtonName)) yield return step;
     }
@@ -21,25 +25,37 @@ public static class ShellAutoplay
     public static IEnumerable<AutoStep> StandIn(Engine engine) =>
         TapWhenPressable(engine, engine.Find(SceneKit.NextButtonName) is null ? StandInScene.HomeButtonName : SceneKit.NextButtonName);
 
+    /// <summary>Waits until the named button can be pressed, clearing popups out of the way, then taps it.</summary>
     public static IEnumerable<AutoStep> TapWhenPressable(Engine engine, string buttonName)
     {
-        yield return AutoStep.WaitUntil(() => Pressable(engine, buttonName));
+        while (true)
+        {
+            yield return AutoStep.WaitUntil(() => Pressable(engine, buttonName) || Popup(engine) is not null);
+            if (Popup(engine) is not { } popup) break;
+            yield return AutoStep.Frames(30);
+            foreach (var step in Tap(engine, popup)) yield return step;
+        }
         yield return AutoStep.Frames(20);
-        foreach (var step in Tap(engine, buttonName)) yield return step;
+        foreach (var step in Tap(engine, engine.Find(buttonName))) yield return step;
     }
 
-    /// <summary>A press and, a few frames later, a release at the centre of the named widget.</summary>
-    public static IEnumerable<AutoStep> Tap(Engine engine, string widgetName)
+    /// <summary>A press and, a few frames later, a release at the centre of the widget.</summary>
+    public static IEnumerable<AutoStep> Tap(Engine engine, SceneObject? widget)
     {
-        var at = Centre(engine, widgetName);
+        var at = widget?.Get<Widget>()?.ScreenRect(engine.MainCamera).Center ?? new Vector2(Camera.ScreenWidth / 2, Camera.ScreenHeight / 2);
         yield return AutoStep.Down(at);
         yield return AutoStep.Frames(4);
         yield return AutoStep.Up(at);
         yield return AutoStep.Frames(10);
     }
 
-    private static Vector2 Centre(Engine engine, string name) =>
-        engine.Find(name)?.Get<Widget>()?.ScreenRect(engine.MainCamera).Center ?? new Vector2(Camera.ScreenWidth / 2, Camera.ScreenHeight / 2);
+    // The button that dismisses whatever covers the scene: an advert's close button, the rate popup's "later".
+    private static SceneObject? Popup(Engine engine)
+    {
+        foreach (var panel in new[] { "Test Interstitial", "Test Placement Interstitial_Android" })
+            if (engine.Find(panel) is { } ad) return ad.FindInChildren("Close");
+        return Shown(engine, RateUsLayout.PopUpName) ? engine.Find(RateUsLayout.LaterName) : null;
+    }
 
     private static bool Shown(Engine engine, string name) => engine.Find(name) is { ActiveInHierarchy: true };
 
