@@ -68,6 +68,7 @@ public static class BriefcaseArt
         // Base tray.
         p.RoundedRect(0, -1.45f, w, 2.9f, 0.36f, Paint.Vertical(Leather, LeatherDark, 0, -2.9f), Palette.Outline, 0.07f);
         p.RoundedRect(0, -1.3f, w - 0.5f, 2.3f, 0.22f, Paint.Vertical(Lining.Darker(0.12f), Lining, -0.15f, -2.45f), LeatherDark, 0.05f);
+        Quilting(p, new Vector2(0, -1.3f), new Vector2(w - 0.7f, 2.1f));
         p.Rect(0, -0.27f, w - 0.6f, 0.16f, Palette.Shadow);
         Clasp(p, -1.25f, -0.08f, closed: false);
         Clasp(p, 1.25f, -0.08f, closed: false);
@@ -143,6 +144,19 @@ public static class BriefcaseArt
         a = new Vector2(x0, slope * x0 + k);
         b = new Vector2(x1, slope * x1 + k);
         return x1 - x0 > 0.05f;
+    }
+
+    // A soft diamond quilting of the tray's lining.
+    private static void Quilting(Picture p, Vector2 centre, Vector2 size)
+    {
+        var line = LiningDark.WithAlpha(0.45f);
+        var hw = size.X / 2;
+        var hh = size.Y / 2;
+        for (var k = -size.X - size.Y; k <= size.X + size.Y; k += 0.55f)
+        {
+            if (ClipDiagonal(k, hw, hh, 1, out var a, out var b)) p.Line(centre + a, centre + b, 0.025f, line);
+            if (ClipDiagonal(k, hw, hh, -1, out a, out b)) p.Line(centre + a, centre + b, 0.025f, line);
+        }
     }
 
     private static void PocketBack(Picture p, float x) =>
@@ -268,14 +282,17 @@ public static class BriefcaseArt
     /// <summary>A navy fountain pen lying flat, nib to the right.</summary>
     public static Picture Pen()
     {
+        var navy = Palette.Navy.Lighter(0.1f);
         var p = new Picture("pen");
-        p.Polygon(Paint.Vertical(Gold.Lighter(0.2f), GoldDark, 0.1f, -0.1f), Palette.Outline, 0.04f,
-            new Vector2(0.55f, 0.12f), new Vector2(0.85f, 0), new Vector2(0.55f, -0.12f));
-        p.RoundedRect(0, 0, 1.2f, 0.28f, 0.13f, Paint.Vertical(Palette.Navy.Lighter(0.3f), Palette.Navy, 0.14f, -0.14f), Palette.Outline, 0.04f);
-        p.RoundedRect(-0.3f, 0, 0.62f, 0.32f, 0.15f, Paint.Vertical(Palette.Navy.Lighter(0.2f), Palette.Navy.Darker(0.2f), 0.16f, -0.16f), Palette.Outline, 0.04f);
-        p.Rect(0.02f, 0, 0.06f, 0.3f, Gold);
-        p.RoundedRect(-0.3f, 0.17f, 0.5f, 0.07f, 0.03f, Gold, Palette.Outline, 0.025f);
-        p.Rect(-0.35f, 0.06f, 0.4f, 0.04f, Color.White.WithAlpha(0.4f));
+        p.Polygon(Paint.Vertical(Gold.Lighter(0.2f), GoldDark, 0.14f, -0.14f), Palette.Outline, 0.05f,
+            new Vector2(0.55f, 0.16f), new Vector2(0.95f, 0), new Vector2(0.55f, -0.16f));
+        p.Line(new Vector2(0.62f, 0), new Vector2(0.86f, 0), 0.025f, GoldDark.Darker(0.3f));
+        p.RoundedRect(0, 0, 1.25f, 0.36f, 0.17f, Paint.Vertical(navy.Lighter(0.3f), navy, 0.18f, -0.18f), Palette.Outline, 0.05f);
+        p.RoundedRect(-0.32f, 0, 0.7f, 0.42f, 0.2f, Paint.Vertical(navy.Lighter(0.2f), navy.Darker(0.2f), 0.21f, -0.21f), Palette.Outline, 0.05f);
+        p.Rect(0.05f, 0, 0.08f, 0.4f, Gold);
+        p.RoundedRect(-0.36f, 0.23f, 0.56f, 0.09f, 0.04f, Gold, Palette.Outline, 0.03f);
+        p.Circle(-0.1f, 0.23f, 0.06f, Gold, Palette.Outline, 0.025f);
+        p.Rect(-0.4f, 0.08f, 0.45f, 0.05f, Color.White.WithAlpha(0.4f));
         return p;
     }
 

@@ -80,7 +80,7 @@ public static class HintArt
         for (var i = 3; i >= 0; i--)
         {
             var grow = 0.06f * i;
-            p.RoundedRect(0, 0, w + grow * 2, h + grow * 2, radius + grow, Palette.Shadow with { A = 0.1f });
+            p.RoundedRect(0, 0, w + grow * 2, h + grow * 2, radius + grow, Palette.Shadow with { A = 0.07f });
         }
         return p;
     }

@@ -94,8 +94,6 @@ public static class OfficeArt
             p.Path(0.03f, grain, new Vector2(-w / 2, y), new Vector2(-w / 4, y + sway), new Vector2(0, y - sway),
                 new Vector2(w / 4, y + sway), new Vector2(w / 2, y));
         }
-        p.Ellipse(-w * 0.3f, -h * 0.1f, 0.4f, 0.12f, grain);
-        p.Ellipse(w * 0.35f, h * 0.2f, 0.3f, 0.09f, grain);
         p.Rect(0, h / 2 - 0.06f, w, 0.12f, Wood.Lighter(0.35f));
         p.Rect(0, h / 2 + 0.02f, w, 0.05f, Palette.Outline.WithAlpha(0.6f));
         return p;
