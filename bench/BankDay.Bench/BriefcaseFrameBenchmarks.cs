@@ -28,7 +28,9 @@ public class BriefcaseFrameBenchmarks
         (carrying, carryInput) = Boot();
         Open(idle, idleInput);
         Open(carrying, carryInput);
-        var documents = carrying.Find("Documents")!;
+        // The slot inside the case bears the same name, so the item is taken from the waiting list.
+        var script = carrying.MainCamera!.Owner.Require<BriefcaseItemArrangmentScript>();
+        var documents = script.itemsToPut.Find(i => i.Name == "Documents")!;
         desk = carrying.MainCamera!.WorldToScreen(documents.Position);
         carryInput.Down(desk);
         for (var i = 0; i < 120; i++)
@@ -37,7 +39,7 @@ public class BriefcaseFrameBenchmarks
             Frame(idle);
             Carry();
         }
-        if (carrying.MainCamera!.Owner.Require<BriefcaseItemArrangmentScript>().Hand.selectedItem != documents)
+        if (script.Hand.selectedItem != documents)
             throw new InvalidOperationException("the documents should be in the finger");
     }
 
