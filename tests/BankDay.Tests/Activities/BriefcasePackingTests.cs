@@ -296,6 +296,21 @@ public class BriefcasePackingTests
     }
 
     [Fact]
+    public void Of_two_items_under_the_finger_the_first_waiting_one_is_lifted()
+    {
+        var play = new BriefcasePlay().OpenCase();
+        var documents = play.Item("Documents");
+        var keys = play.Item("Keys");
+        keys.Position = documents.Position;
+        Assert.True(play.Items.ToList().IndexOf(documents) < play.Items.ToList().IndexOf(keys));
+
+        play.H.Press(documents.Position).Step();
+
+        Assert.True(play.IsHeld("Documents"));
+        Assert.Equal(SortingLayers.Default, BriefcasePlay.LayerOf(keys));
+    }
+
+    [Fact]
     public void A_touch_on_empty_desk_carries_nothing_and_its_release_changes_nothing()
     {
         var play = new BriefcasePlay().OpenCase();
