@@ -14,8 +14,16 @@ public static class BackgroundArt
     {
         var p = new Picture("meadow");
         p.Rect(0, 0, Width + 0.4f, Height + 0.4f, Paint.Vertical(Palette.Sky, Palette.SkyLight, Height / 2, -1));
-        p.Circle(-2.4f, 2.7f, 0.95f, Palette.Sunflower.Lighter(0.4f).WithAlpha(0.5f));
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * MathF.Tau / 12;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            p.Line(new Vector2(-2.4f, 2.7f) + dir * 0.85f, new Vector2(-2.4f, 2.7f) + dir * (i % 2 == 0 ? 1.2f : 1.05f), 0.12f, Palette.Sunflower.Lighter(0.3f));
+        }
         p.Circle(-2.4f, 2.7f, 0.7f, Palette.Sunflower, Palette.Orange, 0.06f);
+        p.Circle(-2.62f, 2.78f, 0.07f, Palette.Outline);
+        p.Circle(-2.18f, 2.78f, 0.07f, Palette.Outline);
+        p.Path(0.06f, Palette.Outline, new Vector2(-2.68f, 2.5f), new Vector2(-2.5f, 2.38f), new Vector2(-2.3f, 2.38f), new Vector2(-2.12f, 2.5f));
         Cloud(p, 0.9f, 2.9f, 1f);
         Cloud(p, -5.2f, 1.8f, 0.7f);
         Cloud(p, 4.6f, 3.1f, 0.8f);

@@ -35,13 +35,14 @@ public static class ButtonArt
         p.RoundedRect(0, 0, width * 0.98f, height * 0.94f, r * 0.94f, face.Darker(0.25f), Palette.Outline, height * 0.06f);
         p.RoundedRect(0, height * 0.05f, width * 0.9f, height * 0.7f, r * 0.7f, Paint.Vertical(face.Lighter(0.25f), face, height * 0.4f, -height * 0.3f));
         p.RoundedRect(-width * 0.15f, height * 0.25f, width * 0.45f, height * 0.14f, height * 0.07f, Color.White.WithAlpha(0.4f));
-        var textX = 0f;
-        if (icon != Icon.None)
-        {
-            Icons.Draw(p, icon, -width / 2 + height * 0.6f, 0, height * 0.55f);
-            textX = height * 0.35f;
-        }
-        p.Text(text, textX, 0, height * 0.42f, Color.White, outline: Palette.Outline, outlineWidth: height * 0.05f);
+        // Pictogram and word centred together as one group; bold letters run about 0.6 of their size wide.
+        var fontSize = height * 0.4f;
+        var textWidth = text.Length * fontSize * 0.6f;
+        var iconSize = icon == Icon.None ? 0 : height * 0.55f;
+        var gap = icon == Icon.None ? 0 : height * 0.15f;
+        var left = -(iconSize + gap + textWidth) / 2;
+        if (icon != Icon.None) Icons.Draw(p, icon, left + iconSize / 2, 0, iconSize);
+        p.Text(text, left + iconSize + gap + textWidth / 2, 0, fontSize, Color.White, outline: Palette.Outline, outlineWidth: height * 0.05f);
         return p;
     }
 }

@@ -16,8 +16,6 @@ public static class PopupArt
         p.RoundedRect(0, top - headerHeight / 2, width - 12, headerHeight, 34, Paint.Vertical(header.Lighter(0.2f), header, top, top - headerHeight));
         p.Rect(0, top - headerHeight + 16, width - 12, 32, header);
         p.Rect(0, top - headerHeight, width - 12, 5, header.Darker(0.25f));
-        for (var i = 0; i < 5; i++)
-            p.Circle(-width / 2 + 60 + i * (width - 120) / 4, -height / 2 + 26, 6, Palette.Peach);
         return p;
     }
 

@@ -19,8 +19,8 @@ public static class ConsentLayout
         UiParts.Picture(card, "Shield", Icons.Draw(new Picture("consent shield"), Icon.Shield, 0, 0, 70, Palette.Cream), -380, 228);
         UiParts.Text(card, "Heading", PrivacyFacts.Heading, 0, 228, 48, 700, Color.White).OutlineColor = Palette.Outline;
         for (var i = 0; i < PrivacyFacts.Summary.Length; i++)
-            UiParts.Text(card, "Line " + (i + 1), PrivacyFacts.Summary[i], 0, 120 - i * 52, 28, 840);
-        UiParts.PillButton(card, AcceptName, "OK, let's play!", Icon.Tick, ButtonArt.Green, 420, 110, 0, -185, overlay.PrivacyPolicyPopUpButtonPressed);
+            UiParts.Text(card, "Line " + (i + 1), PrivacyFacts.Summary[i], 0, 140 - i * 42, i >= 4 ? 28 : 26, 840, i >= 4 ? Palette.LeafDark : Palette.Navy);
+        UiParts.PillButton(card, AcceptName, "OK, let's play!", Icon.Tick, ButtonArt.Green, 520, 104, 0, -190, overlay.PrivacyPolicyPopUpButtonPressed);
         popup.SetActive(false);
         return popup;
     }

@@ -43,9 +43,17 @@ public static class LoadingScreenScene
         var bar = ui.Child(BarName, 0, -250).Add(new Image(new Vector2(BarWidth, BarHeight), LoadingArt.Fill(BarWidth, BarHeight)) { FillAmount = 0 });
         var caption = UiParts.Text(ui, CaptionName, "Loading: 0%", 0, -320, 36, 500, Color.White);
         caption.OutlineColor = Palette.Outline;
-        var num = UiParts.Text(ui, NumTextName, "Off to the next job!", 0, -170, 44, 900, Palette.Navy).Owner;
-        var ads = UiParts.Text(ui, AdsTextName, "A short practice advert comes first...", 0, -170, 40, 900, Palette.Navy).Owner;
+        var num = Caption(ui, NumTextName, "Off to the next job!", 560);
+        var ads = Caption(ui, AdsTextName, "A short practice advert first...", 700);
 
         camera.Add(new LoadingScene { LoadingBar = bar, percentageText = caption, numText = num, adsText = ads });
+    }
+
+    // A line of words on a cream tag, readable over the wooden floor.
+    private static SceneObject Caption(SceneObject ui, string name, string text, float width)
+    {
+        var tag = UiParts.Picture(ui, name, PopupArt.Tag(width, 72, Palette.Cream), 0, -172);
+        UiParts.Text(tag, "Words", text, 0, 0, 40, width - 40);
+        return tag;
     }
 }

@@ -74,7 +74,7 @@ public static class MainMenuScene
         var title = UiParts.Picture(stage, TitleName, TitleArt.Sign(), 0, 0);
         title.Position = start;
         title.Add(new Animator(Animator.Pulse).Register(Animator.Pulse, new PulseState(0.03f, 2f)));
-        var buddy = title.Child("Title Coin", 250, 70);
+        var buddy = title.Child("Title Coin", 236, 78);
         var coin = CharacterArt.Coin();
         buddy.Add(new Image(coin.Bounds.Size * 60, coin));
         buddy.LocalPosition += new Vector3(coin.Bounds.Center * 60, 0);

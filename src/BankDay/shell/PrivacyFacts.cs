@@ -8,10 +8,12 @@ public static class PrivacyFacts
 
     public static readonly string[] Summary =
     {
-        "Bank Day keeps just three small settings on this computer:",
-        "that you said OK to this note, that the practice adverts were started,",
+        "Bank Day keeps three small settings here:",
+        "that you said OK to this note,",
+        "that its practice adverts were started,",
         "and whether you rated the game.",
-        "No names, no photos, no accounts. Nothing about you is sent anywhere.",
+        "No names, no photos, no accounts.",
+        "Nothing about you is sent anywhere.",
     };
 
     public static readonly string[] Page =

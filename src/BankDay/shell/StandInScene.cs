@@ -38,10 +38,10 @@ public static class StandInScene
         var ui = engine.Create("Scene Canvas");
         ui.Add(new Canvas(CanvasSpace.Screen, SceneKit.SceneUiOrder));
         var sign = ui.Child("Title Sign", 0, 90);
-        sign.Add(new Image(new Vector2(860, 250), PopupArt.Card(860, 250, Palette.Sunflower, 70)));
+        sign.Add(new Image(new Vector2(860, 250), PopupArt.Card(860, 250, Palette.Sunflower, 90)));
         var name = SceneNames.Of(number)!;
-        UiParts.Text(sign, "Title", name[(name.IndexOf(' ') + 1)..], 0, 10, 58, 800);
-        UiParts.Text(sign, "Subtitle", "This part of the day is on its way!", 0, -70, 30, 800, Palette.Navy.Lighter(0.3f));
+        UiParts.Text(sign, "Title", name[(name.IndexOf(' ') + 1)..], 0, 74, 52, 800, Color.White).OutlineColor = Palette.Outline;
+        UiParts.Text(sign, "Subtitle", "This part of the day is on its way!", 0, -30, 34, 800);
         Figures.Add(engine.Create("Figures"), "Coin Buddy", Figures.Kind.Coin, new Vector2(-4.6f, -2.2f), 1f, Palette.Sunflower)
             .Add(new Animator(Animator.Wobble, enabled: true));
     }
