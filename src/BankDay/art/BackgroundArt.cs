@@ -46,7 +46,29 @@ public static class BackgroundArt
         p.Rect(0, -3.0f, Width + 0.4f, 2.7f, Paint.Vertical(Palette.Brown.Lighter(0.3f), Palette.Brown, -1.7f, -4f));
         for (var i = 0; i < 10; i++)
             p.Line(new Vector2(-7f + i * 1.6f, -1.7f), new Vector2(-7.6f + i * 1.6f, -4f), 0.04f, Palette.BrownDark.WithAlpha(0.4f));
+        Bunting(p, 3.3f);
         return p;
+    }
+
+    /// <summary>A string of little party flags sagging across the top of the wall.</summary>
+    public static void Bunting(Picture p, float y)
+    {
+        Color[] colours = { Palette.Coral, Palette.Sunflower, Palette.Leaf, Palette.Sky, Palette.Lilac };
+        const int flags = 17;
+        var rope = new Vector2[flags + 1];
+        for (var i = 0; i <= flags; i++)
+        {
+            var x = -Width / 2 + i * Width / flags;
+            rope[i] = new Vector2(x, y - 0.35f * (1 - MathF.Pow(x / (Width / 2), 2)));
+        }
+        p.Path(0.04f, Palette.Outline, rope);
+        for (var i = 0; i < flags; i++)
+        {
+            var a = rope[i];
+            var b = rope[i + 1];
+            var mid = (a + b) / 2;
+            p.Polygon(colours[i % colours.Length], Palette.Outline, 0.03f, a + new Vector2(0.12f, 0), b - new Vector2(0.12f, 0), mid - new Vector2(0, 0.5f));
+        }
     }
 
     public static void Cloud(Picture p, float x, float y, float s)

@@ -31,10 +31,10 @@ public static class LoadingScreenScene
 
         var world = engine.Create("Hall");
         world.Add(new Sprite(BackgroundArt.Hall()) { SortingOrder = -10 });
-        Figures.AddClock(world, new Vector2(0, 1.9f), 0.85f, minuteDegreesPerSecond: 240f);
-        var clerk = Figures.Add(world, "Clerk", Figures.Kind.Clerk, new Vector2(-3.6f, -0.9f), 1.3f, Palette.Navy.Lighter(0.25f));
+        Figures.AddClock(world, new Vector2(0, 1.6f), 0.85f, minuteDegreesPerSecond: 240f);
+        var clerk = Figures.Add(world, "Clerk", Figures.Kind.Clerk, new Vector2(-4.7f, -0.9f), 1.3f, Palette.Navy.Lighter(0.25f));
         clerk.Add(new Animator(Animator.Bounce, enabled: true));
-        var coin = Figures.Add(world, "Coin Buddy", Figures.Kind.Coin, new Vector2(3.6f, -1.1f), 1.2f, Palette.Sunflower);
+        var coin = Figures.Add(world, "Coin Buddy", Figures.Kind.Coin, new Vector2(4.7f, -1.1f), 1.2f, Palette.Sunflower);
         coin.Add(new Animator(Animator.Wobble, enabled: true));
 
         var ui = engine.Create("Loading Canvas");

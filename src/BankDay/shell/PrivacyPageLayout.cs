@@ -14,13 +14,13 @@ public static class PrivacyPageLayout
     {
         var page = canvas.Child(PageName);
         UiParts.Dimmer(page, "Dim", new Color(0.12f, 0.1f, 0.25f, 0.55f));
-        var card = page.Child("Card", 0, -10);
-        card.Add(new Image(new Vector2(1040, 640), PopupArt.Card(1040, 640, Palette.Leaf)));
-        UiParts.Picture(card, "Shield", Icons.Draw(new Picture("privacy shield"), Icon.Shield, 0, 0, 70, Palette.Cream), -440, 268);
-        UiParts.Text(card, "Heading", "Privacy: what Bank Day keeps", 0, 268, 44, 800, Color.White).OutlineColor = Palette.Outline;
+        var card = page.Child("Card", 0, -30);
+        card.Add(new Image(new Vector2(1020, 620), PopupArt.Card(1020, 620, Palette.Leaf)));
+        UiParts.Picture(card, "Shield", Icons.Draw(new Picture("privacy shield"), Icon.Shield, 0, 0, 70, Palette.Cream), -430, 258);
+        UiParts.Text(card, "Heading", "Privacy: what Bank Day keeps", 0, 258, 44, 800, Color.White).OutlineColor = Palette.Outline;
         for (var i = 0; i < PrivacyFacts.Page.Length; i++)
-            UiParts.Text(card, "Line " + (i + 1), PrivacyFacts.Page[i], 0, 170 - i * 56, 28, 940, align: TextAlign.Left);
-        UiParts.RoundButton(card, CloseName, Icon.Close, ButtonArt.Red, 110, 470, 270, close);
+            UiParts.Text(card, "Line " + (i + 1), PrivacyFacts.Page[i], 10, 162 - i * 54, 27, 920, align: TextAlign.Left);
+        UiParts.RoundButton(card, CloseName, Icon.Close, ButtonArt.Red, 104, 455, 256, close);
         page.SetActive(false);
         return page;
     }
