@@ -28,6 +28,9 @@ public enum ShapeKind { RoundedRect, Ellipse, Polygon, Line, Text }
 
 public enum TextAlign { Left, Center, Right }
 
+/// <summary>Which points a self-crossing polygon covers: any winding (non-zero) or an odd number of crossings (even-odd).</summary>
+public enum FillRule { NonZero, EvenOdd }
+
 /// <summary>
 /// One primitive of a picture, in the picture's local units (y up). Ellipses with equal radii are
 /// circles; a rounded rectangle with radius 0 is a plain one. An outline of width &gt; 0 is drawn
@@ -41,6 +44,7 @@ public sealed record Shape(ShapeKind Kind, Paint Fill)
     /// <summary>Rotation of the shape about its centre, degrees anticlockwise.</summary>
     public float Angle { get; init; }
     public Vector2[] Points { get; init; } = Array.Empty<Vector2>();
+    public FillRule FillRule { get; init; } = FillRule.NonZero;
     public float Width { get; init; }
     public Color Outline { get; init; } = Color.Clear;
     public float OutlineWidth { get; init; }

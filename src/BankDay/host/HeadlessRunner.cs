@@ -1,0 +1,30 @@
+using BankDay.Platform;
+
+namespace BankDay.Host;
+
+/// <summary>
+/// The game loop with no window and no sound: fixed steps, silent audio that still keeps time, and
+/// the same input, recording and snapshot options as the window. Never touches the native library.
+/// </summary>
+public static class HeadlessRunner
+{
+    /// <returns>The process exit code.</returns>
+    public static int Run(HostOptions options, ILog log)
+    {
+        if (options.ScreenshotDir is not null) log.Line("--screenshot-dir needs a window; no screenshots are taken headless");
+        if (options.Frames is null) log.Line("Running headless until the game quits (--frames N stops sooner)");
+        var step = options.HeadlessStep;
+        using var session = new GameSession(options, log, new SilentAudio(), liveInput: null);
+        var stats = options.Stats ? new FrameStats(options.Frames ?? 0) : null;
+        while (!session.Finished)
+        {
+            stats?.BeginFrame();
+            session.Step(step);
+            stats?.EndUpdate();
+            stats?.EndFrame();
+        }
+        session.WriteStateOut();
+        stats?.WriteTo(log);
+        return 0;
+    }
+}

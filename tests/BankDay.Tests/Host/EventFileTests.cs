@@ -1,0 +1,80 @@
+using System.Numerics;
+using BankDay.Platform;
+
+namespace BankDay.Tests.Host;
+
+public class EventFileTests
+{
+    [Fact]
+    public void Comments_and_blank_lines_are_skipped_and_events_land_on_their_frames()
+    {
+        var log = new MemoryLog();
+        var input = EventInput.FromLines(new[]
+        {
+            "# a drag of the star",
+            "",
+            "2 down 100.5 200   # press",
+            "3 move 120 210",
+            "4 up 130 220",
+            "5 key back",
+            "6 text Sam # not a comment inside text",
+        }, log.Line);
+
+        Assert.Empty(log.Lines);
+        Assert.Equal(new InputState(false, false, false, Vector2.Zero), input.Sample(0));
+        input.Sample(1);
+        var down = input.Sample(2);
+        Assert.True(down is { WentDown: true, Held: true });
+        Assert.Equal(new Vector2(100.5f, 200), down.Position);
+        Assert.Equal(new Vector2(120, 210), input.Sample(3).Position);
+        Assert.True(input.Sample(4) is { WentUp: true, Held: false });
+        Assert.True(input.Sample(5).BackPressed);
+        Assert.Equal("Sam # not a comment inside text", input.Sample(6).Typed);
+    }
+
+    [Theory]
+    [InlineData("x down 1 2")]
+    [InlineData("-1 down 1 2")]
+    [InlineData("4 down 1")]
+    [InlineData("4 down 1 2 3")]
+    [InlineData("4 down one 2")]
+    [InlineData("4 jump 1 2")]
+    [InlineData("4 key home")]
+    [InlineData("4")]
+    public void A_line_that_does_not_parse_is_logged_with_its_number_and_skipped(string bad)
+    {
+        var log = new MemoryLog();
+        var input = EventInput.FromLines(new[] { "1 down 5 5", bad, "3 up 6 6" }, log.Line);
+
+        Assert.Equal($"Input line 2 skipped: {bad}", Assert.Single(log.Lines));
+        input.Sample(0);
+        Assert.True(input.Sample(1).WentDown);
+        Assert.True(input.Sample(2).Held);
+        Assert.True(input.Sample(3).WentUp);
+    }
+
+    [Fact]
+    public void What_the_recorder_writes_reads_back_as_the_same_input()
+    {
+        var source = new EventInput();
+        var written = new StringWriter();
+        var recorder = new InputRecorder(source, written);
+        var script = new Action[]
+        {
+            () => source.Down(new Vector2(10.25f, 20)),
+            () => source.Move(new Vector2(30, 40)),
+            () => { },
+            () => source.Up(new Vector2(50, 60)),
+            () => { source.Back(); source.Type("Hi"); },
+        };
+        var live = new List<InputState>();
+        for (var f = 0; f < script.Length; f++)
+        {
+            script[f]();
+            live.Add(recorder.Sample(f));
+        }
+
+        var replay = EventInput.FromLines(written.ToString().Split('\n'), line => Assert.Fail(line));
+        for (var f = 0; f < live.Count; f++) Assert.Equal(live[f], replay.Sample(f));
+    }
+}
