@@ -3,7 +3,11 @@ namespace BankDay.Platform;
 public enum DrawKind { Sprite, Particles, Image, Label, TextField, Toggle, Overlay }
 
 /// <summary>One thing to draw, with its place in the back-to-front order.</summary>
-public readonly record struct DrawItem(DrawKind Kind, Component Component, int Rank, int Order, int Sequence);
+public readonly record struct DrawItem(DrawKind Kind, Component Component, int Rank, int Order, int Sequence)
+{
+    /// <summary>True for things placed in virtual screen pixels (screen-space canvases, overlays) rather than through the camera.</summary>
+    public bool OnScreen => Rank >= RenderList.ScreenCanvasRank;
+}
 
 /// <summary>
 /// The frame's drawing order, read from the scene without changing it: sprites and particles by
@@ -13,7 +17,7 @@ public readonly record struct DrawItem(DrawKind Kind, Component Component, int R
 /// </summary>
 public sealed class RenderList
 {
-    private const int ScreenCanvasRank = 5;
+    public const int ScreenCanvasRank = 5;
     private const int OverlayRank = 9;
     // A Comparison kept once: sorting with an IComparer wraps it in a new delegate on every call.
     private static readonly Comparison<DrawItem> Order = Compare;

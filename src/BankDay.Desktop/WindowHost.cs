@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using BankDay.Desktop.Audio;
+using BankDay.Desktop.Rendering;
+using BankDay.Host;
+using BankDay.Platform;
+using Raylib_cs;
+
+namespace BankDay.Desktop;
+
+/// <summary>
+/// The game in a window: a resizable "Bank Day" window letterboxed to the virtual screen, F11 for
+/// full screen, the mouse or first touch as the pointer, sound when there is a device. Each frame
+/// runs the game one step (the real frame time, at most 0.1 s, unless --fixed-step), draws it and
+/// presents it, paced to 60 frames a second.
+/// </summary>
+public static class WindowHost
+{
+    private const double TargetFrameSeconds = 1.0 / 60;
+    private const float LongestStep = 0.1f;
+
+    public static int Run(HostOptions options, ILog log)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow((int)Camera.ScreenWidth, (int)Camera.ScreenHeight, "Bank Day");
+        try
+        {
+            Raylib.SetWindowMinSize(340, 192);
+            // Escape is the game's back key, not a way out of the window.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Play(options, log);
+            return 0;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void Play(HostOptions options, ILog log)
+    {
+        using var font = GameFont.Load(log);
+        using var audio = AudioDevice.Open(log);
+        using var session = new GameSession(options, log, audio.Output, new WindowInput());
+        using var renderer = new Renderer(font);
+        var engine = session.Engine;
+        var shots = Screenshots.Create(options.ScreenshotDir, log, engine);
+        var stats = options.Stats ? new FrameStats(options.Frames ?? 0) : null;
+
+        var clock = Stopwatch.StartNew();
+        var frameStart = clock.Elapsed.TotalSeconds - TargetFrameSeconds;
+        while (!session.Finished && !Raylib.WindowShouldClose())
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var step = options.FixedStep ?? (float)Math.Clamp(now - frameStart, 0, LongestStep);
+            frameStart = now;
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+            stats?.BeginFrame();
+            session.Step(step);
+            stats?.EndUpdate();
+            Raylib.BeginDrawing();
+            renderer.Draw(engine, CurrentLetterbox());
+            shots?.AfterDraw();
+            Raylib.EndDrawing();
+            stats?.EndFrame();
+
+            var spare = TargetFrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
+            if (spare > 0.001) Thread.Sleep(TimeSpan.FromSeconds(spare));
+        }
+
+        if (shots is not null)
+        {
+            Raylib.BeginDrawing();
+            renderer.Draw(engine, CurrentLetterbox());
+            shots.AtExit();
+            Raylib.EndDrawing();
+        }
+        session.WriteStateOut();
+        stats?.WriteTo(log);
+    }
+
+    private static Letterbox CurrentLetterbox() => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+}

@@ -1,0 +1,321 @@
+using System.Numerics;
+using BankDay.Platform;
+using Raylib_cs;
+using PColor = BankDay.Platform.Color;
+using PImage = BankDay.Platform.Image;
+using RlColor = Raylib_cs.Color;
+
+namespace BankDay.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame of the loaded scene into the window, letterboxed: sprites and particles by layer
+/// and order, world- and screen-space canvases, then full-screen overlays. Pictures are drawn as
+/// textured quads from <see cref="PictureTextures"/>; text is drawn live with the font. Drawing
+/// only reads the scene; the textures it keeps are its own.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    /// <summary>The pillar and letter bars around the virtual screen: a soft lavender.</summary>
+    private static readonly RlColor Bars = new(214, 208, 236, 255);
+    private const float PressedScale = 0.94f;
+    private const float PressedDarken = 0.12f;
+
+    private static readonly Picture Dot = new Picture("particle dot").Circle(0, 0, 0.5f, PColor.White);
+    private static readonly Picture StarSpark = new Picture("particle star").Polygon(PColor.White, null, 0, StarPoints(0.5f, 0.22f));
+    private static readonly Picture ToggleBox = new Picture("toggle box").RoundedRect(0, 0, 1, 1, 0.2f, Palette.Cream, Palette.Outline, 0.08f);
+    private static readonly Picture ToggleTick = new Picture("toggle tick").Path(0.14f, Palette.LeafDark, new(-0.28f, 0.02f), new(-0.08f, -0.2f), new(0.3f, 0.24f));
+
+    private readonly RenderList list = new();
+    private readonly PictureTextures textures = new();
+    private readonly GameFont font;
+    private readonly Texture2D white;
+    private Letterbox box;
+    private Camera? camera;
+    private Engine? engine;
+
+    public Renderer(GameFont font)
+    {
+        this.font = font;
+        var image = Raylib.GenImageColor(4, 4, RlColor.White);
+        white = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>Draws between BeginDrawing and EndDrawing; leaves the batch open for a screenshot.</summary>
+    public void Draw(Engine scene, Letterbox letterbox)
+    {
+        engine = scene;
+        box = letterbox;
+        camera = scene.MainCamera;
+        Raylib.ClearBackground(Bars);
+        Raylib.BeginMode2D(new Camera2D(letterbox.Offset, Vector2.Zero, 0, letterbox.Scale));
+        var x = (int)MathF.Round(letterbox.Offset.X);
+        var y = (int)MathF.Round(letterbox.Offset.Y);
+        Raylib.BeginScissorMode(x, y, (int)MathF.Round(Camera.ScreenWidth * letterbox.Scale), (int)MathF.Round(Camera.ScreenHeight * letterbox.Scale));
+        Raylib.DrawRectangle(0, 0, (int)Camera.ScreenWidth, (int)Camera.ScreenHeight, RlColor.White);
+
+        list.Build(scene);
+        var items = list.Items;
+        for (var i = 0; i < items.Count; i++) DrawItem(items[i]);
+
+        Raylib.EndScissorMode();
+        Raylib.EndMode2D();
+        textures.NextFrame();
+    }
+
+    private void DrawItem(in DrawItem item)
+    {
+        if (!item.OnScreen && camera is null) return;
+        switch (item.Component)
+        {
+            case Sprite s: DrawSprite(s, item.OnScreen); break;
+            case ParticleEffect p: DrawParticles(p); break;
+            case PImage img: DrawImage(img, item.OnScreen); break;
+            case Label l: DrawLabel(l, item.OnScreen); break;
+            case TextField f: DrawTextField(f, item.OnScreen); break;
+            case Toggle t: DrawToggle(t, item.OnScreen); break;
+            case ScreenOverlay o: DrawOverlay(o); break;
+        }
+    }
+
+    // ---- placing things ----
+
+    /// <summary>Local units of the object to virtual screen pixels (y down).</summary>
+    private Affine2 ObjectToScreen(SceneObject o, bool onScreen)
+    {
+        ref readonly var m = ref o.WorldMatrix;
+        var world = new Affine2(new Vector2(m.M41, m.M42), new Vector2(m.M11, m.M12), new Vector2(m.M21, m.M22));
+        return (onScreen ? ScreenSpace : WorldSpace()).After(world);
+    }
+
+    /// <summary>Screen-canvas units (origin at the centre, y up) to virtual pixels.</summary>
+    private static readonly Affine2 ScreenSpace = new(new Vector2(Camera.ScreenWidth / 2, Camera.ScreenHeight / 2), new Vector2(1, 0), new Vector2(0, -1));
+
+    private Affine2 WorldSpace()
+    {
+        var view = camera!.ViewSize;
+        var c = camera.Owner.Position;
+        var k = new Vector2(Camera.ScreenWidth / view.X, -Camera.ScreenHeight / view.Y);
+        return new Affine2(new Vector2(Camera.ScreenWidth / 2 - c.X * k.X, Camera.ScreenHeight / 2 - c.Y * k.Y), new Vector2(k.X, 0), new Vector2(0, k.Y));
+    }
+
+    /// <summary>A held, interactable button (on the object or just above it) draws slightly smaller and darker.</summary>
+    private Affine2 Pressed(SceneObject o, bool onScreen, Affine2 map, ref PColor tint)
+    {
+        var p = o;
+        for (var depth = 0; depth < 3 && p is not null; depth++, p = p.Parent)
+        {
+            if (p.Get<Button>() is not { IsHeld: true, Interactable: true } button) continue;
+            tint = tint.Darker(PressedDarken);
+            return map.ScaledAbout(ObjectToScreen(button.Owner, onScreen).Origin, PressedScale);
+        }
+        return map;
+    }
+
+    // How much smaller than at rest the object is drawn, so a scale animation from 0 does not
+    // rasterize its pictures again at every size it passes through.
+    private static float Shrink(SceneObject o)
+    {
+        var s = o.LossyScale;
+        return Math.Clamp(MathF.Min(MathF.Abs(s.X), MathF.Abs(s.Y)), 0.05f, 1f);
+    }
+
+    // ---- components ----
+
+    private void DrawSprite(Sprite s, bool onScreen)
+    {
+        var tint = s.Color;
+        var map = ObjectToScreen(s.Owner, onScreen);
+        map = Pressed(s.Owner, onScreen, map, ref tint);
+        DrawPicture(s.Picture, map.After(Affine2.Stretch(s.Picture.Bounds, s.LocalRect)), tint, 1f, Shrink(s.Owner));
+    }
+
+    private void DrawImage(PImage img, bool onScreen)
+    {
+        var tint = img.Color;
+        var map = Pressed(img.Owner, onScreen, ObjectToScreen(img.Owner, onScreen), ref tint);
+        var rect = Bounds.FromCenter(Vector2.Zero, img.Size);
+        if (img.Picture is { } picture)
+            DrawPicture(picture, map.After(Affine2.Stretch(picture.Bounds, rect)), tint, img.FillAmount, Shrink(img.Owner));
+        else
+            DrawBox(map, rect.Min, new Vector2(rect.Min.X + rect.Size.X * img.FillAmount, rect.Max.Y), tint);
+    }
+
+    private void DrawLabel(Label l, bool onScreen)
+    {
+        var tint = l.Color;
+        var map = Pressed(l.Owner, onScreen, ObjectToScreen(l.Owner, onScreen), ref tint);
+        var anchor = l.Align switch
+        {
+            TextAlign.Left => new Vector2(-l.Size.X / 2, 0),
+            TextAlign.Right => new Vector2(l.Size.X / 2, 0),
+            _ => Vector2.Zero,
+        };
+        DrawText(l.Text, map, anchor, l.FontSize, l.Align, tint, l.OutlineColor ?? PColor.Clear, l.FontSize * 0.06f);
+    }
+
+    private void DrawTextField(TextField f, bool onScreen)
+    {
+        var map = ObjectToScreen(f.Owner, onScreen);
+        var pad = f.FontSize * 0.35f;
+        var unitsPerPixel = 1f / MathF.Max(1e-4f, map.Y.Length());
+        var width = f.Text.Length == 0 ? 0 : font.Measure(f.Text, f.FontSize / unitsPerPixel).X * unitsPerPixel;
+        var room = f.Size.X - 2 * pad;
+        // A long entry shows its end, where the caret is.
+        var left = width <= room ? -f.Size.X / 2 + pad : f.Size.X / 2 - pad - width;
+        if (f.Text.Length > 0) DrawText(f.Text, map, new Vector2(left, 0), f.FontSize, TextAlign.Left, f.TextColor, PColor.Clear, 0);
+        if (!f.IsFocused || !f.Editable || (long)(engine!.Time.RealTime * 2.2) % 2 == 1) return;
+        var caretX = left + width + f.FontSize * 0.05f;
+        var half = f.FontSize * 0.5f;
+        DrawBox(map, new Vector2(caretX, -half), new Vector2(caretX + f.FontSize * 0.07f, half), f.TextColor);
+    }
+
+    private void DrawToggle(Toggle t, bool onScreen)
+    {
+        if (t.Owner.Get<PImage>() is not null) return;
+        var map = ObjectToScreen(t.Owner, onScreen);
+        var rect = Bounds.FromCenter(Vector2.Zero, t.Size);
+        DrawPicture(ToggleBox, map.After(Affine2.Stretch(ToggleBox.Bounds, rect)), PColor.White, 1f, Shrink(t.Owner));
+        if (t.IsOn && t.Checkmark is null)
+            DrawPicture(ToggleTick, map.After(Affine2.Stretch(new Bounds(new Vector2(-0.5f), new Vector2(0.5f)), rect)), PColor.White, 1f, Shrink(t.Owner));
+    }
+
+    private void DrawParticles(ParticleEffect effect)
+    {
+        var world = WorldSpace();
+        var particles = effect.Particles;
+        for (var i = 0; i < particles.Length; i++)
+        {
+            ref readonly var p = ref particles[i];
+            if (!p.Alive) continue;
+            var fade = p.Age / p.Life;
+            var alpha = fade < 0.7f ? 1f : 1f - (fade - 0.7f) / 0.3f;
+            var colour = p.Color with { A = p.Color.A * alpha };
+            var (sin, cos) = MathF.SinCos(p.Angle * (MathF.PI / 180f));
+            var place = new Affine2(p.Position, new Vector2(cos, sin) * p.Size, new Vector2(-sin, cos) * p.Size);
+            var map = world.After(place);
+            switch (effect.Shape)
+            {
+                case ParticleShape.Circle: DrawPicture(Dot, map, colour, 1f, 1f); break;
+                case ParticleShape.Star: DrawPicture(StarSpark, map, colour, 1f, 1f); break;
+                default: DrawBox(map, new Vector2(-0.5f, -0.3f), new Vector2(0.5f, 0.3f), colour); break;
+            }
+        }
+    }
+
+    private void DrawOverlay(ScreenOverlay o)
+    {
+        var rect = Bounds.FromCenter(Vector2.Zero, new Vector2(Camera.ScreenWidth, Camera.ScreenHeight));
+        if (o.Texture is { } picture) DrawPicture(picture, ScreenSpace.After(Affine2.Stretch(picture.Bounds, rect)), o.Tint, 1f, 1f);
+        else DrawBox(ScreenSpace, rect.Min, rect.Max, o.Tint);
+    }
+
+    // ---- primitives ----
+
+    /// <summary>
+    /// Draws a picture through <paramref name="map"/> (picture units to virtual pixels), tinted, cropped
+    /// from the left to <paramref name="fill"/> of its width; then its text, live.
+    /// </summary>
+    private void DrawPicture(Picture picture, Affine2 map, PColor tint, float fill, float shrink)
+    {
+        if (tint.A <= 0 || fill <= 0 || MathF.Abs(map.Determinant) < 1e-8f) return;
+        var bounds = picture.Bounds;
+        var cut = fill >= 1 ? float.PositiveInfinity : bounds.Min.X + bounds.Size.X * fill;
+        if (HasRasterShapes(picture))
+        {
+            var pixelsPerUnit = MathF.Max(map.X.Length(), map.Y.Length()) * box.Scale / shrink;
+            var tex = textures.Get(picture, pixelsPerUnit);
+            var region = tex.Region;
+            var right = MathF.Min(region.Max.X, cut);
+            var source = new Rectangle(0, 0, tex.Texture.Width * (right - region.Min.X) / region.Size.X, tex.Texture.Height);
+            DrawQuad(tex.Texture, source, map.Apply(region.Min.X, region.Max.Y), map.Apply(right, region.Max.Y), map.Apply(region.Min.X, region.Min.Y), tint);
+        }
+        var shapes = picture.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var s = shapes[i];
+            if (s.Kind != ShapeKind.Text || s.Center.X > cut) continue;
+            DrawText(s.Text, map, s.Center, s.FontSize, s.Align, s.Fill.From * tint, s.Outline * tint, s.OutlineWidth);
+        }
+    }
+
+    private static bool HasRasterShapes(Picture picture)
+    {
+        var shapes = picture.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
+            if (shapes[i].Kind != ShapeKind.Text) return true;
+        return false;
+    }
+
+    /// <summary>A plain box between two local corners, in one colour.</summary>
+    private void DrawBox(in Affine2 map, Vector2 min, Vector2 max, PColor colour)
+    {
+        if (colour.A <= 0 || max.X <= min.X || max.Y <= min.Y) return;
+        DrawQuad(white, new Rectangle(1, 1, 2, 2), map.Apply(min.X, max.Y), map.Apply(max.X, max.Y), map.Apply(min.X, min.Y), colour);
+    }
+
+    /// <summary>
+    /// A textured quad given by its top-left, top-right and bottom-left corners on the virtual screen.
+    /// A mirrored quad is drawn as a proper one with the texture flipped.
+    /// </summary>
+    private static void DrawQuad(Texture2D texture, Rectangle source, Vector2 topLeft, Vector2 topRight, Vector2 bottomLeft, PColor tint)
+    {
+        var u = topRight - topLeft;
+        var v = bottomLeft - topLeft;
+        var w = u.Length();
+        var h = v.Length();
+        if (w < 1e-3f || h < 1e-3f) return;
+        if (u.X * v.Y - u.Y * v.X < 0)
+        {
+            u = -u;
+            source.Width = -source.Width;
+        }
+        var centre = topLeft + (topRight - topLeft + v) / 2;
+        var degrees = MathF.Atan2(u.Y, u.X) * (180f / MathF.PI);
+        Raylib.DrawTexturePro(texture, source, new Rectangle(centre.X, centre.Y, w, h), new Vector2(w / 2, h / 2), degrees, tint.ToRaylib());
+    }
+
+    /// <summary>Text of <paramref name="size"/> local units, anchored at a local point, aligned and centred on it vertically.</summary>
+    private void DrawText(string text, in Affine2 map, Vector2 anchor, float size, TextAlign align, PColor colour, PColor outline, float outlineWidth)
+    {
+        if (text.Length == 0 || colour.A <= 0) return;
+        // Local y points up and screen y down, so an unmirrored map has a negative determinant.
+        var across = map.Determinant > 0 ? -map.X : map.X;
+        var pixels = size * map.Y.Length();
+        if (pixels < 2) return;
+        var at = map.Apply(anchor);
+        var degrees = MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);
+        var spacing = font.Spacing(pixels);
+        var measured = font.Measure(text, pixels);
+        var origin = new Vector2(align switch { TextAlign.Left => 0, TextAlign.Right => measured.X, _ => measured.X / 2 }, measured.Y / 2);
+        if (outline.A > 0 && outlineWidth > 0)
+        {
+            var edge = outlineWidth * map.Y.Length();
+            var o = outline.ToRaylib();
+            for (var k = 0; k < 8; k++)
+            {
+                var (sin, cos) = MathF.SinCos(k * MathF.PI / 4);
+                Raylib.DrawTextPro(font.Font, text, at + new Vector2(cos, sin) * edge, origin, degrees, pixels, spacing, o);
+            }
+        }
+        Raylib.DrawTextPro(font.Font, text, at, origin, degrees, pixels, spacing, colour.ToRaylib());
+    }
+
+    private static Vector2[] StarPoints(float outer, float inner)
+    {
+        var pts = new Vector2[10];
+        for (var i = 0; i < 10; i++)
+        {
+            var a = MathF.PI / 2 + i * MathF.PI / 5;
+            var r = i % 2 == 0 ? outer : inner;
+            pts[i] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+        }
+        return pts;
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        Raylib.UnloadTexture(white);
+    }
+}

@@ -1,0 +1,81 @@
+using BankDay.Platform;
+using Raylib_cs;
+
+namespace BankDay.Desktop.Rendering;
+
+/// <summary>
+/// --screenshot-dir: a PNG one second (of real game time) after each scene starts, named
+/// "001-&lt;scene name&gt;.png" and counting up, and "exit.png" of the last frame.
+/// </summary>
+public sealed class Screenshots
+{
+    private readonly string dir;
+    private readonly ILog log;
+    private readonly Engine engine;
+    private int count;
+    private string? pendingName;
+    private double due;
+
+    public Screenshots(string dir, ILog log, Engine engine)
+    {
+        this.dir = dir;
+        this.log = log;
+        this.engine = engine;
+        engine.SceneLoaded += SceneStarted;
+        // The first scene was booted before we could listen.
+        SceneStarted(engine.ActiveSceneName);
+    }
+
+    public static Screenshots? Create(string? dir, ILog log, Engine engine)
+    {
+        if (dir is null) return null;
+        try
+        {
+            Directory.CreateDirectory(dir);
+            return new Screenshots(dir, log, engine);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Line($"Screenshot folder {dir} could not be made ({e.Message}); no screenshots");
+            return null;
+        }
+    }
+
+    private void SceneStarted(string name)
+    {
+        count++;
+        pendingName = name;
+        due = engine.Time.RealTime + 1.0;
+    }
+
+    /// <summary>Call after the frame is drawn and before it is presented.</summary>
+    public void AfterDraw()
+    {
+        if (pendingName is null || engine.Time.RealTime < due - 1e-9) return;
+        Save($"{count:000}-{SafeName(pendingName)}.png");
+        pendingName = null;
+    }
+
+    /// <summary>Call with the last frame drawn, before it is presented.</summary>
+    public void AtExit() => Save("exit.png");
+
+    private void Save(string file)
+    {
+        var path = Path.Combine(dir, file);
+        // Pixels still waiting in the batch would be missing from the read-back.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!saved) log.Line($"Screenshot {path} could not be written");
+    }
+
+    private static string SafeName(string name)
+    {
+        var invalid = Path.GetInvalidFileNameChars();
+        var chars = name.ToCharArray();
+        for (var i = 0; i < chars.Length; i++)
+            if (Array.IndexOf(invalid, chars[i]) >= 0) chars[i] = '_';
+        return new string(chars);
+    }
+}
