@@ -47,12 +47,15 @@ public sealed class Renderer : IDisposable
         engine = scene;
         box = letterbox;
         camera = scene.MainCamera;
-        Raylib.ClearBackground(Bars);
-        Raylib.BeginMode2D(new Camera2D(letterbox.Offset, Vector2.Zero, 0, letterbox.Scale));
+        // Clearing is cheap and filling is not: clear to the virtual screen's white, then paint the bars.
+        Raylib.ClearBackground(RlColor.White);
         var x = (int)MathF.Round(letterbox.Offset.X);
         var y = (int)MathF.Round(letterbox.Offset.Y);
-        Raylib.BeginScissorMode(x, y, (int)MathF.Round(Camera.ScreenWidth * letterbox.Scale), (int)MathF.Round(Camera.ScreenHeight * letterbox.Scale));
-        Raylib.DrawRectangle(0, 0, (int)Camera.ScreenWidth, (int)Camera.ScreenHeight, RlColor.White);
+        var w = (int)MathF.Round(Camera.ScreenWidth * letterbox.Scale);
+        var h = (int)MathF.Round(Camera.ScreenHeight * letterbox.Scale);
+        DrawBars(x, y, w, h);
+        Raylib.BeginMode2D(new Camera2D(letterbox.Offset, Vector2.Zero, 0, letterbox.Scale));
+        Raylib.BeginScissorMode(x, y, w, h);
 
         list.Build(scene);
         var items = list.Items;
@@ -61,6 +64,16 @@ public sealed class Renderer : IDisposable
         Raylib.EndScissorMode();
         Raylib.EndMode2D();
         textures.NextFrame();
+    }
+
+    private static void DrawBars(int x, int y, int w, int h)
+    {
+        var windowW = Raylib.GetScreenWidth();
+        var windowH = Raylib.GetScreenHeight();
+        if (x > 0) Raylib.DrawRectangle(0, 0, x, windowH, Bars);
+        if (x + w < windowW) Raylib.DrawRectangle(x + w, 0, windowW - x - w, windowH, Bars);
+        if (y > 0) Raylib.DrawRectangle(0, 0, windowW, y, Bars);
+        if (y + h < windowH) Raylib.DrawRectangle(0, y + h, windowW, windowH - y - h, Bars);
     }
 
     private void DrawItem(in DrawItem item)
