@@ -45,7 +45,7 @@ public static class WindowHost
         using var renderer = new Renderer(font);
         var engine = session.Engine;
         var shots = Screenshots.Create(options.ScreenshotDir, log, engine);
-        var stats = options.Stats ? new FrameStats(options.Frames ?? 0) : null;
+        var stats = options.Stats ? new FrameStats(rendering: true, options.Frames ?? 0) : null;
 
         var clock = Stopwatch.StartNew();
         var frameStart = clock.Elapsed.TotalSeconds - TargetFrameSeconds;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using BankDay.Host;
 using BankDay.Platform;
 using Raylib_cs;
 

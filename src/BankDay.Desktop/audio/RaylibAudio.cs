@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using BankDay.Platform;
 using Raylib_cs;
+using RlSound = Raylib_cs.Sound;
 
 namespace BankDay.Desktop.Audio;
 
@@ -21,7 +22,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
     private sealed class OneShots
     {
-        public required Sound[] Sounds;
+        public required RlSound[] Sounds;
         public required int[] Owners;
         public int Oldest;
     }
@@ -117,7 +118,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         if (oneShots.TryGetValue(clip, out var shots)) return shots;
         var sound = LoadSound(clip);
         // An alias of a sound that failed to load would crash the native library: check first.
-        var sounds = Raylib.IsSoundValid(sound) ? new Sound[AliasesPerClip + 1] : Array.Empty<Sound>();
+        var sounds = Raylib.IsSoundValid(sound) ? new RlSound[AliasesPerClip + 1] : Array.Empty<RlSound>();
         if (sounds.Length > 0)
         {
             sounds[0] = sound;
@@ -129,7 +130,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         return shots;
     }
 
-    private static Sound LoadSound(AudioClip clip)
+    private static RlSound LoadSound(AudioClip clip)
     {
         var count = clip.Samples.Length;
         var pcm = (short*)NativeMemory.Alloc((nuint)Math.Max(1, count), sizeof(short));

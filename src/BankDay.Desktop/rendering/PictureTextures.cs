@@ -8,67 +8,83 @@ namespace BankDay.Desktop.Rendering;
 public readonly record struct PictureTexture(Texture2D Texture, Bounds Region);
 
 /// <summary>
-/// Rasterizes each picture once and keeps it as a mipmapped texture, keyed by the picture and its
-/// version. The resolution follows the picture's size on screen; a picture drawn larger than its
-/// texture is rasterized again with some headroom, one drawn smaller uses the mipmaps. Textures
-/// not drawn for a while (pictures of a scene that has gone) are released.
+/// Rasterizes pictures once and keeps them as mipmapped textures. A picture is found by reference
+/// and version first, then by its content, so the same scenery built again by the next scene (a
+/// new picture with the same shapes) reuses the texture. The resolution follows the size on screen;
+/// a picture drawn larger than its texture is rasterized again with some headroom, one drawn
+/// smaller uses the mipmaps. Textures not drawn for a while are released.
 /// </summary>
 public sealed class PictureTextures : IDisposable
 {
     private const int MaxSide = 2048;
     private const float Headroom = 1.25f;
     private const int KeepFrames = 600;
-    private readonly Dictionary<Picture, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Picture> stale = new();
+    private readonly Dictionary<Picture, Binding> byPicture = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Shape[], Entry> byContent = new(new SameShapes());
+    private readonly List<Shape[]> stale = new();
+    private readonly List<Picture> unbound = new();
     private long frame;
 
     private sealed class Entry
     {
         public Texture2D Texture;
         public Bounds Region;
-        public int Version;
         public float PixelsPerUnit;
         public long LastUsed;
+        public bool Released;
     }
+
+    private readonly record struct Binding(Entry Entry, int Version);
 
     /// <summary>Counts frames so unused textures can be let go; call once per drawn frame.</summary>
     public void NextFrame()
     {
         frame++;
         if (frame % KeepFrames != 0) return;
-        foreach (var (picture, e) in entries)
-            if (frame - e.LastUsed > KeepFrames) stale.Add(picture);
-        foreach (var picture in stale)
+        foreach (var (shapes, e) in byContent)
         {
-            Raylib.UnloadTexture(entries[picture].Texture);
-            entries.Remove(picture);
+            if (frame - e.LastUsed <= KeepFrames) continue;
+            Raylib.UnloadTexture(e.Texture);
+            e.Released = true;
+            stale.Add(shapes);
         }
+        foreach (var shapes in stale) byContent.Remove(shapes);
+        foreach (var (picture, b) in byPicture)
+            if (b.Entry.Released) unbound.Add(picture);
+        foreach (var picture in unbound) byPicture.Remove(picture);
         stale.Clear();
+        unbound.Clear();
     }
 
     /// <summary>The texture for a picture shown at <paramref name="pixelsPerUnit"/> window pixels per picture unit.</summary>
     public PictureTexture Get(Picture picture, float pixelsPerUnit)
     {
-        if (entries.TryGetValue(picture, out var e) && e.Version == picture.Version && e.PixelsPerUnit >= pixelsPerUnit * 0.95f)
+        if (!byPicture.TryGetValue(picture, out var b) || b.Version != picture.Version)
         {
-            e.LastUsed = frame;
-            return new PictureTexture(e.Texture, e.Region);
+            var shapes = picture.Shapes.ToArray();
+            if (!byContent.TryGetValue(shapes, out var found))
+            {
+                found = Rasterize(picture, pixelsPerUnit, null);
+                byContent[shapes] = found;
+            }
+            b = new Binding(found, picture.Version);
+            byPicture[picture] = b;
         }
-        var grow = e is not null && e.Version == picture.Version ? Headroom : 1f;
-        var raster = PictureRasterizer.Rasterize(picture, new Vector2(pixelsPerUnit * grow), MaxSide);
-        var texture = Upload(raster);
-        if (e is null)
-        {
-            e = new Entry();
-            entries[picture] = e;
-        }
-        else Raylib.UnloadTexture(e.Texture);
-        e.Texture = texture;
-        e.Region = raster.Region;
-        e.Version = picture.Version;
-        e.PixelsPerUnit = pixelsPerUnit * grow;
+        var e = b.Entry;
+        if (e.PixelsPerUnit < pixelsPerUnit * 0.95f) Rasterize(picture, pixelsPerUnit * Headroom, e);
         e.LastUsed = frame;
         return new PictureTexture(e.Texture, e.Region);
+    }
+
+    private static Entry Rasterize(Picture picture, float pixelsPerUnit, Entry? into)
+    {
+        var raster = PictureRasterizer.Rasterize(picture, new Vector2(pixelsPerUnit), MaxSide);
+        var e = into ?? new Entry();
+        if (into is not null) Raylib.UnloadTexture(into.Texture);
+        e.Texture = Upload(raster);
+        e.Region = raster.Region;
+        e.PixelsPerUnit = pixelsPerUnit;
+        return e;
     }
 
     private static unsafe Texture2D Upload(Raster raster)
@@ -94,7 +110,45 @@ public sealed class PictureTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in entries.Values) Raylib.UnloadTexture(e.Texture);
-        entries.Clear();
+        foreach (var e in byContent.Values) Raylib.UnloadTexture(e.Texture);
+        byContent.Clear();
+        byPicture.Clear();
+    }
+
+    /// <summary>Pictures are the same when their shapes are, field by field and point by point.</summary>
+    private sealed class SameShapes : IEqualityComparer<Shape[]>
+    {
+        public bool Equals(Shape[]? a, Shape[]? b)
+        {
+            if (ReferenceEquals(a, b)) return true;
+            if (a is null || b is null || a.Length != b.Length) return false;
+            for (var i = 0; i < a.Length; i++)
+                if (!Same(a[i], b[i])) return false;
+            return true;
+        }
+
+        private static bool Same(Shape a, Shape b) =>
+            a.Kind == b.Kind && a.Fill == b.Fill && a.Center == b.Center && a.Size == b.Size && a.Radius == b.Radius
+            && a.Angle == b.Angle && a.Width == b.Width && a.Outline == b.Outline && a.OutlineWidth == b.OutlineWidth
+            && a.FillRule == b.FillRule && a.Text == b.Text && a.FontSize == b.FontSize && a.Align == b.Align
+            && a.Points.AsSpan().SequenceEqual(b.Points);
+
+        public int GetHashCode(Shape[] shapes)
+        {
+            var h = new HashCode();
+            foreach (var s in shapes)
+            {
+                h.Add(s.Kind);
+                h.Add(s.Fill);
+                h.Add(s.Center);
+                h.Add(s.Size);
+                h.Add(s.Radius);
+                h.Add(s.Angle);
+                h.Add(s.Outline);
+                h.Add(s.Points.Length);
+                foreach (var p in s.Points) h.Add(p);
+            }
+            return h.ToHashCode();
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BankDay.Host;
 using BankDay.Platform;
 using Raylib_cs;
 using PColor = BankDay.Platform.Color;
@@ -125,12 +126,13 @@ public sealed class Renderer : IDisposable
         return map;
     }
 
-    // How much smaller than at rest the object is drawn, so a scale animation from 0 does not
-    // rasterize its pictures again at every size it passes through.
+    // How much the object's own scale differs from rest, within limits: a scale animation (a button
+    // growing in from nothing, a pulse) then keeps the texture made for the resting size instead of
+    // rasterizing again at every size it passes through.
     private static float Shrink(SceneObject o)
     {
-        var s = o.LossyScale;
-        return Math.Clamp(MathF.Min(MathF.Abs(s.X), MathF.Abs(s.Y)), 0.05f, 1f);
+        var s = o.LocalScale;
+        return Math.Clamp(MathF.Min(MathF.Abs(s.X), MathF.Abs(s.Y)), 0.25f, 1.15f);
     }
 
     // ---- components ----
@@ -164,7 +166,17 @@ public sealed class Renderer : IDisposable
             TextAlign.Right => new Vector2(l.Size.X / 2, 0),
             _ => Vector2.Zero,
         };
-        DrawText(l.Text, map, anchor, l.FontSize, l.Align, tint, l.OutlineColor ?? PColor.Clear, l.FontSize * 0.06f);
+        var size = FittedSize(l.Text, l.FontSize, l.Size.X, map);
+        DrawText(l.Text, map, anchor, size, l.Align, tint, l.OutlineColor ?? PColor.Clear, size * 0.06f);
+    }
+
+    /// <summary>The font size (local units) at which a line fits the box's width: a line too long for its label is drawn smaller, never past its box.</summary>
+    private float FittedSize(string text, float size, float boxWidth, in Affine2 map)
+    {
+        var pixelsPerUnit = map.Y.Length();
+        if (text.Length == 0 || boxWidth <= 0 || pixelsPerUnit <= 0) return size;
+        var width = font.Measure(text, size * pixelsPerUnit).X / pixelsPerUnit;
+        return width <= boxWidth ? size : size * boxWidth / width;
     }
 
     private void DrawTextField(TextField f, bool onScreen)

@@ -21,9 +21,12 @@ public sealed class FrameStats
     private long frameStart;
     private long updateEnd;
     private long bytesAtStart;
+    private readonly bool rendering;
 
-    public FrameStats(long expectedFrames = 0)
+    /// <param name="rendering">False for a headless run: frames are all update, so only that is reported.</param>
+    public FrameStats(bool rendering, long expectedFrames = 0)
     {
+        this.rendering = rendering;
         var capacity = (int)Math.Clamp(expectedFrames, 64, 1 << 20);
         update = new long[capacity];
         render = new long[capacity];
@@ -67,10 +70,13 @@ public sealed class FrameStats
         yield return $"Stats over {n} frames{(skip > 0 ? $" (after {skip} warm-up frames)" : "")}";
         if (n == 0) yield break;
         yield return Times("update", update.AsSpan(skip, n));
-        yield return Times("render", render.AsSpan(skip, n));
-        var total = new long[n];
-        for (var i = 0; i < n; i++) total[i] = update[skip + i] + render[skip + i];
-        yield return Times("frame ", total);
+        if (rendering)
+        {
+            yield return Times("render", render.AsSpan(skip, n));
+            var total = new long[n];
+            for (var i = 0; i < n; i++) total[i] = update[skip + i] + render[skip + i];
+            yield return Times("frame ", total);
+        }
         var bytes = allocated.AsSpan(skip, n).ToArray();
         Array.Sort(bytes);
         long sum = 0;

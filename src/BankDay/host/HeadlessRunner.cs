@@ -15,7 +15,7 @@ public static class HeadlessRunner
         if (options.Frames is null) log.Line("Running headless until the game quits (--frames N stops sooner)");
         var step = options.HeadlessStep;
         using var session = new GameSession(options, log, new SilentAudio(), liveInput: null);
-        var stats = options.Stats ? new FrameStats(options.Frames ?? 0) : null;
+        var stats = options.Stats ? new FrameStats(rendering: false, options.Frames ?? 0) : null;
         while (!session.Finished)
         {
             stats?.BeginFrame();

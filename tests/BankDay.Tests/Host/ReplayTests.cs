@@ -19,49 +19,64 @@ public sealed class ReplayTests : IDisposable
         return (HeadlessRunner.Run(options, log), log);
     }
 
+    // Every run gets its own fresh preferences file: what one run stores (the consent note, say)
+    // would change how the next one starts.
+    private int runs;
+
+    private string Fresh() => $"--prefs {{dir}}/prefs-{++runs}.json";
+
+    private const string Common = "--headless --seed 4 --fixed-step 1/60 --frames 600 --offline";
+
     [Fact]
-    public void A_recorded_run_replayed_with_the_same_seed_and_step_ends_in_the_same_state()
+    public void An_autoplayed_run_replayed_from_its_recording_ends_in_the_same_state()
     {
-        var common = "--headless --seed 4 --fixed-step 1/60 --frames 150 --offline --prefs {dir}/prefs.json";
-        Assert.Equal(0, Run($"{common} --autoplay --record {{dir}}/run.txt --state-out {{dir}}/played.json").Code);
-        Assert.Equal(0, Run($"{common} --replay {{dir}}/run.txt --state-out {{dir}}/replayed.json").Code);
-        Assert.Equal(0, Run($"{common} --state-out {{dir}}/idle.json").Code);
+        Assert.Equal(0, Run($"{Common} {Fresh()} --autoplay --record {{dir}}/run.txt --state-out {{dir}}/played.json").Code);
+        Assert.Equal(0, Run($"{Common} {Fresh()} --replay {{dir}}/run.txt --state-out {{dir}}/replayed.json").Code);
+        Assert.Equal(0, Run($"{Common} {Fresh()} --state-out {{dir}}/idle.json").Code);
 
         var played = File.ReadAllBytes(PathOf("played.json"));
         Assert.Equal(played, File.ReadAllBytes(PathOf("replayed.json")));
-        // The autoplayer really did something: the star was dragged and a name typed.
+        // The autoplayer really played: it pressed things and the run went somewhere else than an idle one.
         Assert.NotEqual(played, File.ReadAllBytes(PathOf("idle.json")));
-        var recorded = File.ReadAllLines(PathOf("run.txt"));
-        Assert.Contains(recorded, l => l.Contains(" down "));
-        Assert.True(recorded.Count(l => l.Contains(" move ")) >= 20, "the drag was recorded move by move");
-        Assert.Contains("\"text\": \"Sam\"", File.ReadAllText(PathOf("replayed.json")));
+        Assert.Contains(File.ReadAllLines(PathOf("run.txt")), l => l.Contains(" down "));
     }
 
     [Fact]
-    public void The_same_replay_gives_the_same_snapshot_every_time()
+    public void A_run_with_drags_and_typing_is_recorded_and_replayed_frame_for_frame()
     {
-        File.WriteAllLines(PathOf("drag.txt"), new[]
+        var script = new List<string> { "# presses, drags across the screen, a back key and typing" };
+        for (var d = 0; d < 6; d++)
         {
-            "# drag the star to the left and let go",
-            "10 down 930 334",
-            "11 move 900 310", "12 move 860 330", "13 move 800 350", "14 move 700 380",
-            "15 up 700 380",
-        });
-        var line = "--headless --seed 1 --frames 120 --offline --prefs {dir}/prefs.json --replay {dir}/drag.txt --state-out {dir}/";
-        Run(line + "a.json");
-        Run(line + "b.json");
-        Assert.Equal(File.ReadAllBytes(PathOf("a.json")), File.ReadAllBytes(PathOf("b.json")));
+            var start = 40 + d * 70;
+            script.Add($"{start} down {200 + d * 150} {600 - d * 60}");
+            for (var i = 1; i <= 20; i++) script.Add($"{start + i} move {200 + d * 150 + i * 9} {600 - d * 60 - i * 4}");
+            script.Add($"{start + 21} up {380 + d * 150} {520 - d * 60}");
+        }
+        script.Add("500 key back");
+        script.Add("520 text Sam");
+        File.WriteAllLines(PathOf("drags.txt"), script);
+
+        Assert.Equal(0, Run($"{Common} {Fresh()} --replay {{dir}}/drags.txt --record {{dir}}/recorded.txt --state-out {{dir}}/first.json").Code);
+        Assert.Equal(0, Run($"{Common} {Fresh()} --replay {{dir}}/recorded.txt --state-out {{dir}}/second.json").Code);
+        Assert.Equal(0, Run($"{Common} {Fresh()} --replay {{dir}}/drags.txt --state-out {{dir}}/third.json").Code);
+
+        var first = File.ReadAllBytes(PathOf("first.json"));
+        Assert.Equal(first, File.ReadAllBytes(PathOf("second.json")));
+        Assert.Equal(first, File.ReadAllBytes(PathOf("third.json")));
+        var recorded = File.ReadAllLines(PathOf("recorded.txt"));
+        Assert.Equal(6 * 20, recorded.Count(l => l.Contains(" move ")));
+        Assert.Contains(recorded, l => l.EndsWith(" key back"));
     }
 
     [Theory]
     [InlineData("--replay {dir}/missing.txt", "Replay file")]
-    [InlineData("--prefs {dir}/corrupt.json", "Preferences at")]
+    [InlineData("--prefs {dir}/corrupt.json", "Preferences at")]  // given after the fresh one, so it wins
     [InlineData("--state-out {dir}/corrupt.json/state.json", "State snapshot could not be written")]
     [InlineData("--scene 42", "There is no scene number 42")]
     public void A_problem_outside_the_game_is_one_log_line_and_the_run_goes_on(string option, string message)
     {
         File.WriteAllText(PathOf("corrupt.json"), "{ not json");
-        var (code, log) = Run($"--headless --seed 1 --frames 30 --offline {option}");
+        var (code, log) = Run($"--headless --seed 1 --frames 30 --offline {Fresh()} {option}");
         Assert.Equal(0, code);
         Assert.Single(log.Lines, l => l.StartsWith(message));
     }
@@ -69,7 +84,7 @@ public sealed class ReplayTests : IDisposable
     [Fact]
     public void Stats_report_update_times_allocations_and_collections()
     {
-        var (_, log) = Run("--headless --seed 1 --frames 200 --offline --prefs {dir}/p.json --stats");
+        var (_, log) = Run($"--headless --seed 1 --frames 200 --offline {Fresh()} --stats");
         Assert.Contains(log.Lines, l => l.StartsWith("Stats over 140 frames"));
         Assert.Contains(log.Lines, l => l.TrimStart().StartsWith("update ms: p50"));
         Assert.Contains(log.Lines, l => l.TrimStart().StartsWith("allocated per frame:"));

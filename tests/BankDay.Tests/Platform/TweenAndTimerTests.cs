@@ -110,6 +110,19 @@ public class TweenAndTimerTests
     }
 
     [Fact]
+    public void The_same_call_scheduled_twice_runs_twice_and_can_schedule_itself_again()
+    {
+        var (h, _, probe) = Boot();
+        probe.Invoke(nameof(Probe.Ping), 0.1f);
+        probe.Invoke(nameof(Probe.Ping), 0.1f);
+        probe.Invoke(nameof(Probe.Pong), 0.2f);
+        h.Step();
+        probe.Invoke(nameof(Probe.Ping), 0.2f);
+        h.Step(3);
+        Assert.Equal(new[] { "Ping@1", "Ping@1", "Pong@2", "Ping@3" }, probe.Calls);
+    }
+
+    [Fact]
     public void Asking_for_an_operation_that_does_not_exist_fails_at_once()
     {
         var (_, _, probe) = Boot();

@@ -38,7 +38,7 @@ public static class PictureRasterizer
     public static Raster Rasterize(Picture picture, int width, int height, Bounds region)
     {
         var raster = new Raster(width, height, region);
-        var premultiplied = new Vector4[width * height];
+        var premultiplied = Scratch(width * height);
         var unitsPerPixel = new Vector2(region.Size.X / width, region.Size.Y / height);
         var pixelsPerUnit = 1f / MathF.Sqrt(unitsPerPixel.X * unitsPerPixel.Y);
         foreach (var shape in picture.Shapes)
@@ -56,31 +56,80 @@ public static class PictureRasterizer
         var x1 = Math.Min(width - 1, (int)MathF.Ceiling((reach.Max.X + margin.X - region.Min.X) / unitsPerPixel.X));
         var y0 = Math.Max(0, (int)MathF.Floor((region.Max.Y - reach.Max.Y - margin.Y) / unitsPerPixel.Y));
         var y1 = Math.Min(height - 1, (int)MathF.Ceiling((region.Max.Y - reach.Min.Y + margin.Y) / unitsPerPixel.Y));
-        var inset = shape.OutlineWidth > 0 ? shape.OutlineWidth : 0;
-        var hasOutline = inset > 0 && shape.Outline.A > 0;
-        // Within this many pixels of an edge a pixel is part covered and gets supersampled.
-        const float edgeBand = 1.5f;
+        var pen = new Pen(shape, region, unitsPerPixel, pixelsPerUnit);
 
-        for (var y = y0; y <= y1; y++)
+        // Distances change by at most one unit per unit moved, so one sample at a block's centre
+        // tells whether the whole block is outside, wholly inside, or needs pixel by pixel.
+        // Rows of blocks touch separate pixels, so they are drawn side by side on the machine's cores.
+        var rows = (y1 - y0) / Block + 1;
+        if (x1 < x0 || rows <= 0) return;
+        var area = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
+        if (area < ParallelArea) for (var r = 0; r < rows; r++) DrawBlockRow(pen, dst, width, x0, x1, y0 + r * Block, y1);
+        else Parallel.For(0, rows, r => DrawBlockRow(pen, dst, width, x0, x1, y0 + r * Block, y1));
+    }
+
+    private static void DrawBlockRow(in Pen pen, Vector4[] dst, int width, int x0, int x1, int by, int y1)
+    {
+        var ey = Math.Min(y1, by + Block - 1);
+        for (var bx = x0; bx <= x1; bx += Block)
         {
-            for (var x = x0; x <= x1; x++)
+            var ex = Math.Min(x1, bx + Block - 1);
+            var d = pen.BoundAt((bx + ex + 1) * 0.5f, (by + ey + 1) * 0.5f);
+            var reachPx = 0.5f * MathF.Sqrt((ex - bx + 1) * (ex - bx + 1) + (ey - by + 1) * (ey - by + 1)) + EdgeBand;
+            if (d >= reachPx) continue;
+            var whole = d + pen.InsetPixels <= -reachPx;
+            for (var y = by; y <= ey; y++)
+                for (var x = bx; x <= ex; x++)
+                    if (whole) pen.Inside(ref dst[y * width + x], x, y);
+                    else pen.Pixel(ref dst[y * width + x], x, y);
+        }
+    }
+
+    // Below this many pixels a shape is drawn on one thread: starting workers would cost more.
+    private const long ParallelArea = 64 * 64;
+    private const int Block = 8;
+    // Within this many pixels of an edge a pixel is part covered and gets supersampled.
+    private const float EdgeBand = 1.5f;
+
+    /// <summary>One shape being drawn into one grid of pixels.</summary>
+    private readonly struct Pen(Shape shape, Bounds region, Vector2 unitsPerPixel, float pixelsPerUnit)
+    {
+        private readonly bool hasOutline = shape.OutlineWidth > 0 && shape.Outline.A > 0;
+        private readonly bool solid = !shape.Fill.IsGradient;
+        private readonly Vector4 solidFill = Premultiplied(shape.Fill.From);
+        public readonly float InsetPixels = Math.Max(0, shape.OutlineWidth) * pixelsPerUnit;
+
+        /// <summary>A distance in pixels at a grid position that never overstates the true one.</summary>
+        public float BoundAt(float px, float py) => ShapeDistance.Bound(shape, At(px, py)) * pixelsPerUnit;
+
+        /// <summary>The picture point at a position on the pixel grid (pixel corners are whole numbers).</summary>
+        public Vector2 At(float px, float py) => new(region.Min.X + px * unitsPerPixel.X, region.Max.Y - py * unitsPerPixel.Y);
+
+        public void Pixel(ref Vector4 dst, int x, int y)
+        {
+            var p = At(x + 0.5f, y + 0.5f);
+            var d = ShapeDistance.Of(shape, p) * pixelsPerUnit;
+            var dFill = d + InsetPixels;
+            if (d >= EdgeBand && dFill >= EdgeBand) return;
+            if (MathF.Abs(d) < EdgeBand || MathF.Abs(dFill) < EdgeBand)
             {
-                var p = new Vector2(region.Min.X + (x + 0.5f) * unitsPerPixel.X, region.Max.Y - (y + 0.5f) * unitsPerPixel.Y);
-                var d = ShapeDistance.Of(shape, p) * pixelsPerUnit;
-                var dFill = d + inset * pixelsPerUnit;
-                if (d >= edgeBand && dFill >= edgeBand) continue;
-                float outlineCover, fillCover;
-                if (MathF.Abs(d) < edgeBand || MathF.Abs(dFill) < edgeBand)
-                    (outlineCover, fillCover) = Supersample(shape, p, unitsPerPixel, pixelsPerUnit, inset * pixelsPerUnit);
-                else
-                {
-                    outlineCover = d < 0 ? 1 : 0;
-                    fillCover = dFill < 0 ? 1 : 0;
-                }
-                ref var px = ref dst[y * width + x];
-                if (hasOutline) Over(ref px, shape.Outline, outlineCover);
-                if (fillCover > 0) Over(ref px, shape.Fill.At(p), fillCover);
+                var (outline, fill) = Supersample(shape, p, unitsPerPixel, pixelsPerUnit, InsetPixels);
+                Cover(ref dst, p, outline, fill);
             }
+            else Cover(ref dst, p, d < 0 ? 1 : 0, dFill < 0 ? 1 : 0);
+        }
+
+        /// <summary>A pixel wholly inside the fill: the outline beneath it only shows through a see-through fill.</summary>
+        public void Inside(ref Vector4 dst, int x, int y)
+        {
+            if (solid && solidFill.W >= 1) dst = solidFill;
+            else Cover(ref dst, At(x + 0.5f, y + 0.5f), 1, 1);
+        }
+
+        public void Cover(ref Vector4 dst, Vector2 p, float outlineCover, float fillCover)
+        {
+            if (hasOutline && outlineCover > 0) Over(ref dst, shape.Outline, outlineCover);
+            if (fillCover > 0) Over(ref dst, shape.Fill.At(p), fillCover);
         }
     }
 
@@ -102,6 +151,19 @@ public static class PictureRasterizer
         return (outline / (Sub * Sub), fill / (Sub * Sub));
     }
 
+    // Pictures are rasterized one after another on the render thread; reusing the working buffer
+    // keeps a large picture from allocating tens of megabytes each time.
+    [ThreadStatic] private static Vector4[]? scratch;
+
+    private static Vector4[] Scratch(int length)
+    {
+        if (scratch is null || scratch.Length < length) scratch = new Vector4[length];
+        else Array.Clear(scratch, 0, length);
+        return scratch;
+    }
+
+    private static Vector4 Premultiplied(Color c) => new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
+
     private static void Over(ref Vector4 dst, Color c, float cover)
     {
         var a = c.A * cover;
@@ -112,7 +174,7 @@ public static class PictureRasterizer
     private static void WriteStraight(Vector4[] src, Raster raster)
     {
         var bytes = raster.Pixels;
-        for (var i = 0; i < src.Length; i++)
+        for (var i = 0; i < bytes.Length / 4; i++)
         {
             var v = src[i];
             if (v.W <= 0) continue;

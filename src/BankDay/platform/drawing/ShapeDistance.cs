@@ -18,6 +18,21 @@ public static class ShapeDistance
         _ => float.PositiveInfinity,
     };
 
+    /// <summary>
+    /// A distance that never overstates the true one: no further from the edge than the point really
+    /// is, on the same side. Lets whole blocks of pixels be judged from one sample.
+    /// </summary>
+    public static float Bound(Shape shape, Vector2 p)
+    {
+        if (shape.Kind != ShapeKind.Ellipse || shape.Size.X == shape.Size.Y) return Of(shape, p);
+        var r = Local(shape, p).Length();
+        var outer = MathF.Max(shape.Size.X, shape.Size.Y) / 2;
+        var inner = MathF.Min(shape.Size.X, shape.Size.Y) / 2;
+        if (r >= outer) return r - outer;
+        if (r <= inner) return r - inner;
+        return 0;
+    }
+
     // The point in the shape's own frame: centred, and turned back by the shape's angle.
     private static Vector2 Local(Shape shape, Vector2 p)
     {

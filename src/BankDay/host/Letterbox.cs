@@ -1,7 +1,7 @@
 using System.Numerics;
 using BankDay.Platform;
 
-namespace BankDay.Desktop;
+namespace BankDay.Host;
 
 /// <summary>
 /// Where the 1360 x 768 virtual screen sits in the window: scaled to fit, centred, with bars on the
