@@ -62,6 +62,7 @@ public class EventFileTests
         var script = new Action[]
         {
             () => source.Down(new Vector2(10.25f, 20)),
+            () => source.Move(new Vector2(338.95123f, 567.2199f)),
             () => source.Move(new Vector2(30, 40)),
             () => { },
             () => source.Up(new Vector2(50, 60)),

@@ -107,12 +107,14 @@ public sealed class EventInput : IInputSource
         }
     }
 
-    /// <summary>One line of the event file format for an event.</summary>
+    /// <summary>One line of the event file format for an event. Positions are written in full
+    /// (the shortest text that reads back as the same float), so a replay lands exactly where the
+    /// recorded pointer was.</summary>
     public static string Format(InputEvent e) => e.Kind switch
     {
-        InputEventKind.Down => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} down {e.Position.X:0.##} {e.Position.Y:0.##}"),
-        InputEventKind.Move => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} move {e.Position.X:0.##} {e.Position.Y:0.##}"),
-        InputEventKind.Up => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} up {e.Position.X:0.##} {e.Position.Y:0.##}"),
+        InputEventKind.Down => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} down {e.Position.X} {e.Position.Y}"),
+        InputEventKind.Move => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} move {e.Position.X} {e.Position.Y}"),
+        InputEventKind.Up => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} up {e.Position.X} {e.Position.Y}"),
         InputEventKind.Back => $"{e.Frame} key back",
         _ => $"{e.Frame} text {e.Text}",
     };
