@@ -17,9 +17,12 @@ public static class BriefcasePackingScene
     public const string Name = SceneNames.BriefcasePacking;
     public const int NextSceneNumber = 2;
 
+    private static readonly Color GhostTint = new(0.55f, 0.38f, 0.22f, 0.3f);
+
     /// <summary>Where the case stands; the open and the closed views share this origin.</summary>
     public static readonly Vector3 CasePosition = new(1.4f, -0.6f, 0);
 
+    private const int GhostOrder = 5;
     private const int ItemOrder = 10;
     private const int PocketFrontOrder = 20;
     private const int RimOrder = 30;
@@ -87,9 +90,10 @@ public static class BriefcasePackingScene
 
         foreach (var (name, tag, art, desk, slot) in Items)
         {
-            script.itemsToPut.Add(Item(engine, name, tag, art(), desk));
+            var picture = art();
+            script.itemsToPut.Add(Item(engine, name, tag, picture, desk));
             var area = areas.Find(a => a.Tag == tag)!;
-            area.Child(name, slot.X, slot.Y);
+            Ghost(area.Child(name, slot.X, slot.Y), picture);
         }
 
         script.caseIndicator.Add(OpenHint(briefcase));
@@ -152,6 +156,10 @@ public static class BriefcasePackingScene
         item.Add(new CarryShadow());
         return item;
     }
+
+    // A faint print of the item in its slot, like a shape sorter: what goes where, without words.
+    private static void Ghost(SceneObject slot, Picture picture) =>
+        slot.Child("Ghost").Add(new Sprite(picture) { Color = GhostTint, SortingOrder = GhostOrder });
 
     private static SceneObject OpenHint(SceneObject briefcase)
     {
