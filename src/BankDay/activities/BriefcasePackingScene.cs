@@ -17,7 +17,7 @@ public static class BriefcasePackingScene
     public const string Name = SceneNames.BriefcasePacking;
     public const int NextSceneNumber = 2;
 
-    private static readonly Color GhostTint = new(0.55f, 0.38f, 0.22f, 0.3f);
+    private static readonly Color GhostTint = new(0.55f, 0.38f, 0.22f, 0.25f);
 
     /// <summary>Where the case stands; the open and the closed views share this origin.</summary>
     public static readonly Vector3 CasePosition = new(1.4f, -0.6f, 0);

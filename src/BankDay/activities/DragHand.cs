@@ -12,7 +12,6 @@ namespace BankDay.Activities;
 /// </summary>
 public sealed class DragHand
 {
-    private static readonly Vector3 NotYetMoved = Vector3.Zero;
     private readonly Engine engine;
     private readonly TargetIndicators indicators;
     private readonly Func<SceneObject, bool> tryPlace;
@@ -25,7 +24,7 @@ public sealed class DragHand
     /// <summary>Where the held object was when it was lifted; a drop puts it back there.</summary>
     public Vector3 previousPosition;
     /// <summary>The held object's position after the previous move; (0, 0, 0) until first written.</summary>
-    public Vector3 lastPosition = NotYetMoved;
+    public Vector3 lastPosition;
     /// <summary>An interaction is under way; a touch that begins meanwhile is ignored.</summary>
     public bool stop;
 
