@@ -41,11 +41,4 @@ public static class Shapes
         }
         return pts;
     }
-
-    public static Vector2[] Offset(Vector2[] points, float dx, float dy)
-    {
-        var moved = new Vector2[points.Length];
-        for (var i = 0; i < points.Length; i++) moved[i] = points[i] + new Vector2(dx, dy);
-        return moved;
-    }
 }

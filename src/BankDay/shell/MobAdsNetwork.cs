@@ -41,7 +41,7 @@ public sealed class MobAdsNetwork : Behaviour, IAdServiceListener
     public string _gameId = "";
     public string RewardedPlacementId = "Rewarded_Android";
     public string InterstitialPlacementId = "Interstitial_Android";
-    public AdSizes _bannerType = AdSizes.SmartBanner;
+    public AdSizes _bannerType = AdSizes.Banner;
     public AdPosition _bannerPosition = AdPosition.Top;
     public BannerStatus statusOfBanner = BannerStatus.Show;
     public string bannerUnitId = "test-banner";

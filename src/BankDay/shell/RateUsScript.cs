@@ -33,18 +33,27 @@ public sealed class RateUsScript : Behaviour
         else iterationCounter--;
     }
 
-    /// <summary>Dims the screen over 0.5 s, then shows the popup and pauses the game.</summary>
+    /// <summary>Dims the screen over 0.5 s, then shows the popup and pauses the game. Offered while the
+    /// scene is still fading in, the dimming waits for the fade to finish: pausing half-way would
+    /// freeze the fade and leave the popup under a murky veil for as long as it is up.</summary>
     public void ShowRateUsPopUp()
     {
         if (Engine.Preferences.GetInt(IsWeRatedKey) != 0 || !Engine.Reachability.IsOnline) return;
         blackTexture.BlocksPointer = true;
         GameManager.rateUsActive = true;
-        Engine.Tweens.Colour(blackTexture, new Color(1, 1, 1, 0.5f), 0.5f).OnComplete(() =>
-        {
-            rateUsPopUp.SetActive(true);
-            Time.TimeScale = 0;
-        });
+        StartRoutine(DimThenShow());
     }
+
+    private IEnumerator<Wait> DimThenShow()
+    {
+        if (ScreenFader.instance is { a: > 0 }) yield return Wait.Until(FadedIn);
+        var dimming = Engine.Tweens.Colour(blackTexture, new Color(1, 1, 1, 0.5f), 0.5f);
+        yield return Wait.For(dimming);
+        rateUsPopUp.SetActive(true);
+        Time.TimeScale = 0;
+    }
+
+    private static bool FadedIn() => ScreenFader.instance is not { a: > 0 };
 
     public void rateUsButton()
     {

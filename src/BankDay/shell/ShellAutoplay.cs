@@ -30,7 +30,8 @@ public static class ShellAutoplay
     {
         while (true)
         {
-            yield return AutoStep.WaitUntil(() => Pressable(engine, buttonName) || Popup(engine) is not null);
+            // While the rate popup is on its way its dimmer already takes every touch.
+            yield return AutoStep.WaitUntil(() => (Pressable(engine, buttonName) && !GameManager.rateUsActive) || Popup(engine) is not null);
             if (Popup(engine) is not { } popup) break;
             yield return AutoStep.Frames(30);
             foreach (var step in Tap(engine, popup)) yield return step;

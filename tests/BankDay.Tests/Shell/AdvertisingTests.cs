@@ -130,6 +130,8 @@ public class AdvertisingTests
         h.Wait(0.3f);
         ads.InitializeAds();
         Assert.Equal(2, ads.Network.StartRequests);
+        Assert.Equal(ads.androidGameId, ads._gameId);
+        Assert.Equal((ads.androidGameId, true), (ads.Service.GameId, ads.Service.TestMode));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class RateUsTests
 
     private static bool OfferedAtStart(GameHarness h)
     {
-        h.Wait(0.6f);
+        h.Wait(1.6f);
         return h.Shown(RateUsLayout.PopUpName);
     }
 
@@ -23,15 +23,19 @@ public class RateUsTests
     }
 
     [Fact]
-    public void Offered_at_the_first_counted_start_after_half_a_second_of_dimming_with_the_game_paused()
+    public void Offered_at_the_first_counted_start_once_the_scene_has_faded_in_and_half_a_second_of_dimming_with_the_game_paused()
     {
         var h = Bank().Step();
         Assert.True(GameManager.rateUsActive);
+        h.StepUntil(() => ScreenFader.instance!.a == 0, 1.1f, "the fade-in");
+        Assert.Equal(0f, RateUsScript.instance!.blackTexture.Color.A);
+        h.Wait(0.45f);
         Assert.False(h.Shown(RateUsLayout.PopUpName));
-        h.Wait(0.5f);
+        h.Wait(0.1f);
         Assert.True(h.Shown(RateUsLayout.PopUpName));
         Assert.Equal(0f, h.Engine.Time.TimeScale);
-        Assert.Equal(0.5f, RateUsScript.instance!.blackTexture.Color.A, 3);
+        Assert.Equal(0.5f, RateUsScript.instance.blackTexture.Color.A, 3);
+        Assert.Equal(0f, ScreenFader.instance!.a);
     }
 
     [Fact]
