@@ -17,6 +17,7 @@ public static class BriefcaseAutoplay
     {
         var script = engine.MainCamera!.Owner.Require<BriefcaseItemArrangmentScript>();
         yield return AutoStep.Frames(40);
+        foreach (var step in ShellAutoplay.ClearPopups(engine)) yield return step;
         foreach (var step in Tap(engine, script.caseClose!)) yield return step;
         yield return AutoStep.WaitUntil(() => script.putItem && !script.Hand.stop);
 
@@ -24,11 +25,13 @@ public static class BriefcaseAutoplay
         {
             yield return AutoStep.WaitUntil(() => !script.Hand.stop);
             yield return AutoStep.Frames(12);
+            foreach (var step in ShellAutoplay.ClearPopups(engine)) yield return step;
             foreach (var step in Drag(engine, item, PlaceOf(script, item))) yield return step;
         }
 
         yield return AutoStep.WaitUntil(() => script.tapCaseToClose && !script.Hand.stop);
         yield return AutoStep.Frames(30);
+        foreach (var step in ShellAutoplay.ClearPopups(engine)) yield return step;
         foreach (var step in Tap(engine, script.caseOpen!)) yield return step;
         foreach (var step in ShellAutoplay.TapWhenPressable(engine, SceneKit.NextButtonName)) yield return step;
     }

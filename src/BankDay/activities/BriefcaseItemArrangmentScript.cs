@@ -71,7 +71,7 @@ public sealed class BriefcaseItemArrangmentScript : Behaviour, ITouchHandlers
         StepIndicators.ShowFirst(caseIndicator);
     }
 
-    protected internal override void Update() => TouchDispatch.Run(Input, this);
+    protected internal override void Update() => TouchDispatch.Run(Engine, this);
 
     public void OnTouchBegin()
     {

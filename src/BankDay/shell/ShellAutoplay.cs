@@ -32,12 +32,21 @@ public static class ShellAutoplay
         {
             // While the rate popup is on its way its dimmer already takes every touch.
             yield return AutoStep.WaitUntil(() => (Pressable(engine, buttonName) && !GameManager.rateUsActive) || Popup(engine) is not null);
-            if (Popup(engine) is not { } popup) break;
-            yield return AutoStep.Frames(30);
-            foreach (var step in Tap(engine, popup)) yield return step;
+            if (Popup(engine) is null) break;
+            foreach (var step in ClearPopups(engine)) yield return step;
         }
         yield return AutoStep.Frames(20);
         foreach (var step in Tap(engine, engine.Find(buttonName))) yield return step;
+    }
+
+    /// <summary>Closes whatever covers the scene (a practice advert, the rate popup) until nothing does.</summary>
+    public static IEnumerable<AutoStep> ClearPopups(Engine engine)
+    {
+        while (Popup(engine) is { } popup)
+        {
+            yield return AutoStep.Frames(30);
+            foreach (var step in Tap(engine, popup)) yield return step;
+        }
     }
 
     /// <summary>A press and, a few frames later, a release at the centre of the widget.</summary>

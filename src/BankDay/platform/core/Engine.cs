@@ -43,6 +43,12 @@ public sealed class Engine
     public Timers Timers { get; } = new();
     public InputState Input { get; private set; }
 
+    /// <summary>
+    /// The press now held (or made this frame) began on a popup or advert that blocks the pointer, so
+    /// the scene beneath must not take it. Set when input is sampled; cleared when the pointer is up.
+    /// </summary>
+    public bool PressOnBlockingUi { get; private set; }
+
     public IAudioOutput Audio => Services.Audio;
     public IPreferences Preferences => Services.Preferences;
     public IRandomSource Random => Services.Random;
@@ -262,6 +268,8 @@ public sealed class Engine
         Time.Advance(realSeconds);
 
         Input = Services.Input.Sample(Time.FrameCount - 1);
+        if (Input.WentDown) PressOnBlockingUi = widgets.BlockedAt(Input.Position, MainCamera);
+        else if (!Input.Held && !Input.WentUp) PressOnBlockingUi = false;
 
         stepping.AddRange(behaviours);
         for (var i = 0; i < stepping.Count; i++)

@@ -71,6 +71,22 @@ internal sealed class WidgetEvents
         }
     }
 
+    /// <summary>A live blocking image (a popup's backdrop or panel, a test advert) covers the point.</summary>
+    public bool BlockedAt(Vector2 at, Camera? camera)
+    {
+        for (var i = 0; i < widgets.Count; i++)
+            if (widgets[i] is Image { BlocksPointer: true } img && img.IsLive && img.Canvas is not null && Covers(img, at, camera))
+                return true;
+        return false;
+    }
+
+    // A widget scaled to nothing is hidden, not a one-pixel target.
+    private static bool Covers(Widget w, Vector2 at, Camera? camera)
+    {
+        var rect = w.ScreenRect(camera);
+        return rect.Size.X > 0.5f && rect.Size.Y > 0.5f && rect.Contains(new Vector3(at, 0));
+    }
+
     private Widget? TopmostAt(Vector2 at, Camera? camera)
     {
         Widget? best = null;
@@ -79,9 +95,7 @@ internal sealed class WidgetEvents
             var w = widgets[i];
             if (w is not (Button or TextField or Toggle or Image { BlocksPointer: true })) continue;
             if (!w.IsLive || w.Canvas is null) continue;
-            var rect = w.ScreenRect(camera);
-            // A widget scaled to nothing is hidden, not a one-pixel target.
-            if (rect.Size.X <= 0.5f || rect.Size.Y <= 0.5f || !rect.Contains(new Vector3(at, 0))) continue;
+            if (!Covers(w, at, camera)) continue;
             if (best is null || DrawsOver(w, best)) best = w;
         }
         return best;
