@@ -24,7 +24,7 @@ public sealed class AudioDevice : IDisposable
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
         {
-            var audio = new RaylibAudio();
+            var audio = new RaylibAudio(log);
             return new AudioDevice(audio, audio);
         }
         log.Line("No audio device; playing silently");

@@ -18,7 +18,10 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     private readonly Dictionary<AudioClip, LoopStream> loops = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, Voice> voices = new();
     private readonly List<int> finished = new();
+    private readonly ILog log;
     private int next;
+
+    public RaylibAudio(ILog log) => this.log = log;
 
     private sealed class OneShots
     {
@@ -124,6 +127,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             sounds[0] = sound;
             for (var i = 1; i < sounds.Length; i++) sounds[i] = Raylib.LoadSoundAlias(sound);
         }
+        if (sounds.Length == 0) log.Line($"Sound \"{clip.Name}\" could not be loaded; it stays silent");
         shots = new OneShots { Sounds = sounds, Owners = new int[sounds.Length] };
         Array.Fill(shots.Owners, -1);
         oneShots[clip] = shots;
@@ -167,6 +171,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             if (!Raylib.IsMusicValid(music))
             {
                 NativeMemory.Free(wav);
+                log.Line($"Loop \"{clip.Name}\" could not be loaded; it stays silent");
                 return null;
             }
             music.Looping = true;

@@ -70,7 +70,7 @@ public sealed class GameFont : IDisposable
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
-            log.Line($"No font found ({e.Message}); using the built-in font");
+            log.Line($"No font found (fc-match could not be run: {e.GetType().Name}); using the built-in font");
             return null;
         }
         log.Line("No font found; using the built-in font");
