@@ -41,7 +41,7 @@ public static class WindowHost
     {
         using var font = GameFont.Load(log);
         using var audio = AudioDevice.Open(log);
-        using var session = new GameSession(options, log, audio.Output, new WindowInput());
+        using var session = new GameSession(options, log, audio.Output, new WindowInput(), new ProcessLinkOpener(log));
         using var renderer = new Renderer(font);
         var engine = session.Engine;
         var shots = Screenshots.Create(options.ScreenshotDir, log, engine);

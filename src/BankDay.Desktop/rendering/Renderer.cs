@@ -60,7 +60,7 @@ public sealed class Renderer : IDisposable
 
         list.Build(scene);
         var items = list.Items;
-        for (var i = 0; i < items.Count; i++) DrawItem(items[i]);
+        for (var i = 0; i < items.Count; i++) DrawOne(items[i]);
 
         Raylib.EndScissorMode();
         Raylib.EndMode2D();
@@ -77,7 +77,7 @@ public sealed class Renderer : IDisposable
         if (y + h < windowH) Raylib.DrawRectangle(0, y + h, windowW, windowH - y - h, Bars);
     }
 
-    private void DrawItem(in DrawItem item)
+    private void DrawOne(in DrawItem item)
     {
         if (!item.OnScreen && camera is null) return;
         switch (item.Component)

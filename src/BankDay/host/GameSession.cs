@@ -16,7 +16,8 @@ public sealed class GameSession : IDisposable
 
     /// <param name="liveInput">The window's pointer and keys; null headless, where nothing is pressed
     /// unless a replay or the autoplayer says so.</param>
-    public GameSession(HostOptions options, ILog log, IAudioOutput audio, IInputSource? liveInput)
+    /// <param name="links">The system's handler in a window; headless, links are only noted.</param>
+    public GameSession(HostOptions options, ILog log, IAudioOutput audio, IInputSource? liveInput, ILinkOpener links)
     {
         this.options = options;
         this.log = log;
@@ -35,7 +36,7 @@ public sealed class GameSession : IDisposable
             Audio = audio,
             Preferences = new JsonFilePreferences(options.PrefsFile ?? JsonFilePreferences.DefaultPath(), log),
             Reachability = options.Online is { } online ? new FixedReachability(online) : new SystemReachability(),
-            Links = new ProcessLinkOpener(log),
+            Links = links,
             Random = new SeededRandom(seed),
             Log = log,
             Input = input,

@@ -14,7 +14,8 @@ public static class HeadlessRunner
         if (options.ScreenshotDir is not null) log.Line("--screenshot-dir needs a window; no screenshots are taken headless");
         if (options.Frames is null) log.Line("Running headless until the game quits (--frames N stops sooner)");
         var step = options.HeadlessStep;
-        using var session = new GameSession(options, log, new SilentAudio(), liveInput: null);
+        // A run with no window opens no browser either: links are noted as if opened.
+        using var session = new GameSession(options, log, new SilentAudio(), liveInput: null, new RecordingLinkOpener(log, succeed: true));
         var stats = options.Stats ? new FrameStats(rendering: false, options.Frames ?? 0) : null;
         while (!session.Finished)
         {
