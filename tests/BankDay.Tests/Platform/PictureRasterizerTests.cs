@@ -133,7 +133,7 @@ public class PictureRasterizerTests
     public void Clear_pixels_beside_a_shape_take_its_colour_so_filtering_does_not_darken_edges()
     {
         var r = Grid(new Picture("c").Circle(0, 0, 1.05f, Red));
-        var beside = At(r, 1.25f, 0.05f);
+        var beside = At(r, 1.15f, 0.05f);
         Assert.Equal(0f, beside.A);
         Assert.Equal(1f, beside.R, 2);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace BankDay.Platform;
 
@@ -44,7 +45,6 @@ public static class PictureRasterizer
         foreach (var shape in picture.Shapes)
             if (shape.Kind != ShapeKind.Text) Draw(shape, premultiplied, width, height, region, unitsPerPixel, pixelsPerUnit);
         WriteStraight(premultiplied, raster);
-        BleedIntoClear(raster);
         return raster;
     }
 
@@ -68,6 +68,7 @@ public static class PictureRasterizer
         else Parallel.For(0, rows, r => DrawBlockRow(pen, dst, width, x0, x1, y0 + r * Block, y1));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DrawBlockRow(in Pen pen, Vector4[] dst, int width, int x0, int x1, int by, int y1)
     {
         var ey = Math.Min(y1, by + Block - 1);
@@ -84,6 +85,9 @@ public static class PictureRasterizer
                     else pen.Pixel(ref dst[y * width + x], x, y);
         }
     }
+
+    // The loops below run a few hundred times per scene start, too few for the JIT's tiers to reach
+    // optimized code on their own; the hot ones are compiled optimized from the first call.
 
     // Below this many pixels a shape is drawn on one thread: starting workers would cost more.
     private const long ParallelArea = 64 * 64;
@@ -105,6 +109,7 @@ public static class PictureRasterizer
         /// <summary>The picture point at a position on the pixel grid (pixel corners are whole numbers).</summary>
         public Vector2 At(float px, float py) => new(region.Min.X + px * unitsPerPixel.X, region.Max.Y - py * unitsPerPixel.Y);
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Pixel(ref Vector4 dst, int x, int y)
         {
             var p = At(x + 0.5f, y + 0.5f);
@@ -120,12 +125,14 @@ public static class PictureRasterizer
         }
 
         /// <summary>A pixel wholly inside the fill: the outline beneath it only shows through a see-through fill.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Inside(ref Vector4 dst, int x, int y)
         {
             if (solid && solidFill.W >= 1) dst = solidFill;
             else Cover(ref dst, At(x + 0.5f, y + 0.5f), 1, 1);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Cover(ref Vector4 dst, Vector2 p, float outlineCover, float fillCover)
         {
             if (hasOutline && outlineCover > 0) Over(ref dst, shape.Outline, outlineCover);
@@ -135,6 +142,7 @@ public static class PictureRasterizer
 
     // Coverage of the shape and of its inset fill, averaged over 3 x 3 points of the pixel; each
     // point ramps over a third of a pixel so the result is smooth as well as accurate.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (float Outline, float Fill) Supersample(Shape shape, Vector2 center, Vector2 unitsPerPixel, float pixelsPerUnit, float insetPixels)
     {
         float outline = 0, fill = 0;
@@ -164,6 +172,7 @@ public static class PictureRasterizer
 
     private static Vector4 Premultiplied(Color c) => new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Over(ref Vector4 dst, Color c, float cover)
     {
         var a = c.A * cover;
@@ -171,53 +180,51 @@ public static class PictureRasterizer
         dst = new Vector4(c.R * a, c.G * a, c.B * a, a) + dst * (1 - a);
     }
 
+    // Straight alpha out of the premultiplied buffer, row by row on the machine's cores. A clear
+    // pixel takes the colour (not the alpha) of its most covered neighbour, so filtering the
+    // texture at an edge blends towards the shape's own colour instead of towards black.
     private static void WriteStraight(Vector4[] src, Raster raster)
     {
+        if ((long)raster.Width * raster.Height < ParallelArea)
+            for (var y = 0; y < raster.Height; y++) WriteRow(src, raster, y);
+        else Parallel.For(0, raster.Height, y => WriteRow(src, raster, y));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void WriteRow(Vector4[] src, Raster raster, int y)
+    {
+        var w = raster.Width;
         var bytes = raster.Pixels;
-        for (var i = 0; i < bytes.Length / 4; i++)
+        for (var x = 0; x < w; x++)
         {
-            var v = src[i];
-            if (v.W <= 0) continue;
-            var rgb = new Vector3(v.X, v.Y, v.Z) / v.W;
-            bytes[i * 4] = ToByte(rgb.X);
-            bytes[i * 4 + 1] = ToByte(rgb.Y);
-            bytes[i * 4 + 2] = ToByte(rgb.Z);
-            bytes[i * 4 + 3] = ToByte(v.W);
+            var v = src[y * w + x];
+            var alpha = v.W;
+            if (alpha <= 0)
+            {
+                v = MostCoveredNeighbour(src, w, raster.Height, x, y);
+                if (v.W <= 0) continue;
+            }
+            var i = (y * w + x) * 4;
+            var inv = 1f / v.W;
+            bytes[i] = ToByte(v.X * inv);
+            bytes[i + 1] = ToByte(v.Y * inv);
+            bytes[i + 2] = ToByte(v.Z * inv);
+            bytes[i + 3] = alpha <= 0 ? (byte)0 : ToByte(alpha);
         }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Vector4 MostCoveredNeighbour(Vector4[] src, int w, int h, int x, int y)
+    {
+        var best = Vector4.Zero;
+        for (var ny = Math.Max(0, y - 1); ny <= Math.Min(h - 1, y + 1); ny++)
+            for (var nx = Math.Max(0, x - 1); nx <= Math.Min(w - 1, x + 1); nx++)
+            {
+                var n = src[ny * w + nx];
+                if (n.W > best.W) best = n;
+            }
+        return best;
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
-
-    // Clear pixels take the colour of a covered neighbour (alpha stays 0), so filtering the texture
-    // at an edge blends towards the shape's own colour instead of towards black.
-    private static void BleedIntoClear(Raster raster)
-    {
-        var w = raster.Width;
-        var h = raster.Height;
-        var px = raster.Pixels;
-        for (var pass = 0; pass < 2; pass++)
-        {
-            var source = (byte[])px.Clone();
-            for (var y = 0; y < h; y++)
-            {
-                for (var x = 0; x < w; x++)
-                {
-                    var i = (y * w + x) * 4;
-                    if (source[i + 3] > 0 || (source[i] | source[i + 1] | source[i + 2]) != 0) continue;
-                    for (var k = 0; k < 4; k++)
-                    {
-                        var nx = x + (k == 0 ? -1 : k == 1 ? 1 : 0);
-                        var ny = y + (k == 2 ? -1 : k == 3 ? 1 : 0);
-                        if (nx < 0 || ny < 0 || nx >= w || ny >= h) continue;
-                        var j = (ny * w + nx) * 4;
-                        if (source[j + 3] == 0 && (source[j] | source[j + 1] | source[j + 2]) == 0) continue;
-                        px[i] = source[j];
-                        px[i + 1] = source[j + 1];
-                        px[i + 2] = source[j + 2];
-                        break;
-                    }
-                }
-            }
-        }
-    }
 }

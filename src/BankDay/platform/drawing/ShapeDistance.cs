@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace BankDay.Platform;
 
@@ -9,6 +10,7 @@ namespace BankDay.Platform;
 /// </summary>
 public static class ShapeDistance
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Of(Shape shape, Vector2 p) => shape.Kind switch
     {
         ShapeKind.RoundedRect => RoundedRect(Local(shape, p), shape.Size / 2, shape.Radius),
@@ -22,15 +24,16 @@ public static class ShapeDistance
     /// A distance that never overstates the true one: no further from the edge than the point really
     /// is, on the same side. Lets whole blocks of pixels be judged from one sample.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Bound(Shape shape, Vector2 p)
     {
         if (shape.Kind != ShapeKind.Ellipse || shape.Size.X == shape.Size.Y) return Of(shape, p);
-        var r = Local(shape, p).Length();
-        var outer = MathF.Max(shape.Size.X, shape.Size.Y) / 2;
-        var inner = MathF.Min(shape.Size.X, shape.Size.Y) / 2;
-        if (r >= outer) return r - outer;
-        if (r <= inner) return r - inner;
-        return 0;
+        // The ellipse is the unit circle stretched by its radii, and stretching moves points apart
+        // by at least the smaller radius: so that radius times the distance to the unit circle
+        // (in the unstretched plane) never exceeds the true distance.
+        var radii = shape.Size / 2;
+        if (radii.X <= 0 || radii.Y <= 0) return float.PositiveInfinity;
+        return MathF.Min(radii.X, radii.Y) * ((Local(shape, p) / radii).Length() - 1);
     }
 
     // The point in the shape's own frame: centred, and turned back by the shape's angle.
@@ -43,6 +46,7 @@ public static class ShapeDistance
         return new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float RoundedRect(Vector2 p, Vector2 half, float radius)
     {
         var r = Math.Clamp(radius, 0, MathF.Min(half.X, half.Y));
@@ -50,6 +54,7 @@ public static class ShapeDistance
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0) - r;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Ellipse(Vector2 p, Vector2 radii)
     {
         if (radii.X <= 0 || radii.Y <= 0) return float.PositiveInfinity;
@@ -59,6 +64,7 @@ public static class ShapeDistance
         return k1 == 0 ? -MathF.Min(radii.X, radii.Y) : k0 * (k0 - 1) / k1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Polygon(Vector2[] points, Vector2 p, FillRule rule)
     {
         if (points.Length < 3) return float.PositiveInfinity;
@@ -84,6 +90,7 @@ public static class ShapeDistance
         return inside ? -best : best;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Polyline(Vector2[] points, Vector2 p)
     {
         if (points.Length == 0) return float.PositiveInfinity;
@@ -93,6 +100,7 @@ public static class ShapeDistance
         return best;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;
