@@ -13,7 +13,7 @@ namespace BankDay.Bench;
 [MemoryDiagnoser]
 public class BriefcaseFrameBenchmarks
 {
-    private const float Step = 1f / 60;
+    private const float Step = HeadlessGame.Step;
     private readonly RenderList renderList = new();
     private Engine idle = null!;
     private Engine carrying = null!;
@@ -43,23 +43,7 @@ public class BriefcaseFrameBenchmarks
             throw new InvalidOperationException("the documents should be in the finger");
     }
 
-    private static (Engine, EventInput) Boot()
-    {
-        var input = new EventInput();
-        var log = new MemoryLog();
-        var engine = BankDayGame.CreateEngine(new Services
-        {
-            Audio = new SilentAudio(),
-            Preferences = new MemoryPreferences(),
-            Reachability = new FixedReachability(false),
-            Links = new RecordingLinkOpener(log),
-            Random = new SeededRandom(1),
-            Log = log,
-            Input = input,
-        });
-        engine.Boot(BriefcasePackingScene.Name);
-        return (engine, input);
-    }
+    private static (Engine, EventInput) Boot() => HeadlessGame.Boot(BriefcasePackingScene.Name);
 
     // A tap on the closed case, then long enough for the fade-in and the taps to settle.
     private static void Open(Engine engine, EventInput input)

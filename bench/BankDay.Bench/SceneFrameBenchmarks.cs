@@ -12,7 +12,7 @@ namespace BankDay.Bench;
 [MemoryDiagnoser]
 public class SceneFrameBenchmarks
 {
-    private const float Step = 1f / 60;
+    private const float Step = HeadlessGame.Step;
     private const int SettleFrames = 300;
     private readonly RenderList renderList = new();
     private Engine idle = null!;
@@ -38,26 +38,8 @@ public class SceneFrameBenchmarks
         }
     }
 
-    private static (Engine, EventInput) Boot(int scene)
-    {
-        var input = new EventInput();
-        var log = new MemoryLog();
-        var preferences = new MemoryPreferences();
-        // Consent given on an earlier day, so no note pauses the scene.
-        preferences.SetInt("Consent", 1);
-        var engine = BankDayGame.CreateEngine(new Services
-        {
-            Audio = new SilentAudio(),
-            Preferences = preferences,
-            Reachability = new FixedReachability(false),
-            Links = new RecordingLinkOpener(log),
-            Random = new SeededRandom(1),
-            Log = log,
-            Input = input,
-        });
-        engine.Boot(BankDayGame.SceneName(scene) ?? BankDayGame.StartScene);
-        return (engine, input);
-    }
+    private static (Engine, EventInput) Boot(int scene) =>
+        HeadlessGame.Boot(BankDayGame.SceneName(scene) ?? BankDayGame.StartScene);
 
     [Benchmark(Description = "idle frame")]
     public void IdleFrame() => idle.Step(Step);
