@@ -144,4 +144,61 @@ public class TweenAndTimerTests
         Assert.Empty(probe.Calls);
         Assert.Empty(h.Engine.Tweens.Running);
     }
+
+    // Asks for its wait from its own per-frame step on frame 1, after the clock has moved on.
+    private sealed class AsksInUpdate(string kind) : Behaviour
+    {
+        public long RanAt = -1;
+        public void Mark() => RanAt = Time.FrameCount;
+
+        protected internal override void Update()
+        {
+            if (Time.FrameCount != 1) return;
+            if (kind == "call") Invoke(nameof(Mark), 0.1f);
+            else StartRoutine(Steps());
+        }
+
+        private IEnumerator<Wait> Steps()
+        {
+            yield return kind switch
+            {
+                "seconds" => Wait.Seconds(0.1f),
+                "real" => Wait.RealSeconds(0.1f),
+                _ => Wait.Frames(1),
+            };
+            Mark();
+        }
+    }
+
+    [Theory]
+    [InlineData("call")]
+    [InlineData("seconds")]
+    [InlineData("real")]
+    [InlineData("frames")]
+    public void A_wait_of_one_step_asked_for_during_a_frame_ends_on_the_next_frame(string kind)
+    {
+        AsksInUpdate? asker = null;
+        var registry = new SceneRegistry().Register("T", e => asker = e.Create("asker").Add(new AsksInUpdate(kind)));
+        var h = new GameHarness("T", registry: registry, step: 0.1f);
+        h.Step(3);
+        Assert.Equal(2, asker!.RanAt);
+    }
+
+    [Fact]
+    public void Repeated_waits_carry_their_overshoot_instead_of_drifting()
+    {
+        var (h, _, probe) = Boot();
+        var ticks = new List<long>();
+        IEnumerator<Wait> Beat()
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(0.25f);
+                ticks.Add(h.Engine.Time.FrameCount);
+            }
+        }
+        probe.StartRoutine(Beat());
+        h.Step(10);
+        Assert.Equal(new long[] { 3, 5, 8, 10 }, ticks);
+    }
 }

@@ -35,12 +35,13 @@ public sealed class Engine
     {
         Services = services;
         this.registry = registry;
+        Timers = new Timers(Time);
     }
 
     public Services Services { get; }
     public GameTime Time { get; } = new();
     public Tweens Tweens { get; } = new();
-    public Timers Timers { get; } = new();
+    public Timers Timers { get; }
     public InputState Input { get; private set; }
 
     /// <summary>
@@ -293,7 +294,7 @@ public sealed class Engine
         widgets.Dispatch(Input, camera);
 
         Tweens.Update(Time.DeltaTime);
-        Timers.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        Timers.Update();
 
         for (var i = 0; i < overlays.Count; i++)
             if (overlays[i].IsLive) overlays[i].OnOverlayPass(Time.DeltaTime);

@@ -15,17 +15,21 @@ public sealed class Routine
     internal Behaviour Owner { get; }
     internal IEnumerator<Wait> Steps { get; }
     internal Wait Current;
-    internal double Remaining;
+    /// <summary>When the current wait ends: game or real seconds since start, or a frame number.</summary>
+    internal double Due;
     public bool IsDone { get; internal set; }
 }
 
 /// <summary>
-/// Delayed calls by operation name and timed routines (frame step 5). Times accumulate the step and
-/// compare with >=, so overshoot is carried; a call due this frame runs this frame.
+/// Delayed calls by operation name and timed routines (frame step 5). A delay counts from the game
+/// time at which it was asked for, so one asked for during a frame (after the clock advanced) never
+/// runs in that same frame unless its delay is 0; due times are compared with >=, and a routine's
+/// next wait of the same clock starts where the last one was due, so overshoot is carried.
 /// </summary>
 public sealed class Timers
 {
     private const double Epsilon = 1e-6;
+    private readonly GameTime time;
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo> Operations = new();
 
     private readonly List<DelayedCall> calls = new();
@@ -40,8 +44,11 @@ public sealed class Timers
         public Behaviour Owner;
         public string Operation;
         public Action Call;
-        public double Remaining;
+        /// <summary>Game seconds since start.</summary>
+        public double Due;
     }
+
+    public Timers(GameTime time) => this.time = time;
 
     /// <summary>Operation names of the delayed calls still to run, in scheduling order.</summary>
     public IEnumerable<string> Pending => calls.Select(c => c.Operation);
@@ -58,24 +65,23 @@ public sealed class Timers
             call = method.CreateDelegate<Action>(owner);
             bound[(owner, operation)] = call;
         }
-        calls.Add(new DelayedCall { Owner = owner, Operation = operation, Call = call, Remaining = delaySeconds });
+        calls.Add(new DelayedCall { Owner = owner, Operation = operation, Call = call, Due = time.Time + delaySeconds });
     }
 
     internal Routine Start(Behaviour owner, IEnumerator<Wait> steps)
     {
         var r = new Routine(owner, steps);
-        if (Advance(r)) routines.Add(r);
+        if (Advance(r, carry: false)) routines.Add(r);
         return r;
     }
 
-    internal void Update(float gameDt, float realDt)
+    internal void Update()
     {
         var kept = 0;
         for (var i = 0; i < calls.Count; i++)
         {
             var c = calls[i];
-            c.Remaining -= gameDt;
-            if (c.Remaining <= Epsilon) due.Add(c);
+            if (time.Time >= c.Due - Epsilon) due.Add(c);
             else calls[kept++] = c;
         }
         calls.RemoveRange(kept, calls.Count - kept);
@@ -91,31 +97,44 @@ public sealed class Timers
         {
             if (r.IsDone) continue;
             if (r.Owner.Owner.IsDestroyed) { r.IsDone = true; continue; }
-            if (Ready(r, gameDt, realDt) && !Advance(r)) r.IsDone = true;
+            if (Ready(r) && !Advance(r, carry: true)) r.IsDone = true;
         }
         stepping.Clear();
         routines.RemoveAll(static r => r.IsDone);
     }
 
-    private static bool Ready(Routine r, float gameDt, float realDt)
+    private bool Ready(Routine r)
     {
         switch (r.Current.Kind)
         {
-            case WaitKind.Seconds: r.Remaining -= gameDt; return r.Remaining <= Epsilon;
-            case WaitKind.RealSeconds: r.Remaining -= realDt; return r.Remaining <= Epsilon;
-            case WaitKind.Frames: r.Remaining -= 1; return r.Remaining <= 0;
+            case WaitKind.Seconds: return time.Time >= r.Due - Epsilon;
+            case WaitKind.RealSeconds: return time.RealTime >= r.Due - Epsilon;
+            case WaitKind.Frames: return time.FrameCount >= r.Due;
             case WaitKind.Tween: return r.Current.Tween!.IsDone || r.Current.Tween.Killed;
             case WaitKind.Until: return r.Current.Condition!();
             default: return true;
         }
     }
 
-    /// <summary>Runs the routine to its next wait; false when it has ended.</summary>
-    private static bool Advance(Routine r)
+    /// <summary>Runs the routine to its next wait; false when it has ended. With <paramref name="carry"/>
+    /// (the routine resumed because its wait was due), a wait on the same clock as the last one
+    /// starts from when that one was due.</summary>
+    private bool Advance(Routine r, bool carry)
     {
+        var last = r.Current.Kind;
+        var lastDue = r.Due;
         if (!r.Steps.MoveNext()) { r.IsDone = true; return false; }
         r.Current = r.Steps.Current;
-        r.Remaining = r.Current.Amount;
+        var kind = r.Current.Kind;
+        var sameClock = carry && kind == last && kind is (WaitKind.Seconds or WaitKind.RealSeconds);
+        var from = kind switch
+        {
+            WaitKind.Seconds => sameClock ? lastDue : time.Time,
+            WaitKind.RealSeconds => sameClock ? lastDue : time.RealTime,
+            WaitKind.Frames => time.FrameCount,
+            _ => 0,
+        };
+        r.Due = from + r.Current.Amount;
         return true;
     }
 
