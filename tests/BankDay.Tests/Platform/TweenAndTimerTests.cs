@@ -201,4 +201,45 @@ public class TweenAndTimerTests
         h.Step(10);
         Assert.Equal(new long[] { 3, 5, 8, 10 }, ticks);
     }
+
+    private sealed class MovesInUpdate : Behaviour
+    {
+        public long DoneAt = -1;
+
+        protected internal override void Update()
+        {
+            if (Time.FrameCount == 1)
+                Engine.Tweens.Move(Owner, new Vector3(1, 0, 0), 0.2f).OnComplete(() => DoneAt = Time.FrameCount);
+        }
+    }
+
+    [Fact]
+    public void A_tween_started_during_a_frame_runs_its_full_duration_from_there()
+    {
+        MovesInUpdate? mover = null;
+        var registry = new SceneRegistry().Register("T", e => mover = e.Create("mover").Add(new MovesInUpdate()));
+        var h = new GameHarness("T", registry: registry, step: 0.1f);
+        h.Step();
+        Assert.Equal(0f, mover!.Owner.Position.X);
+        h.Step(2);
+        Assert.Equal(3, mover.DoneAt);
+    }
+
+    [Fact]
+    public void A_routine_waiting_for_a_tween_goes_on_when_the_tweened_object_is_destroyed()
+    {
+        var (h, _, probe) = Boot();
+        var other = h.Engine.Create("other");
+        var resumed = false;
+        IEnumerator<Wait> AfterMove()
+        {
+            yield return Wait.For(h.Engine.Tweens.Move(other, Vector3.One, 1f));
+            resumed = true;
+        }
+        probe.StartRoutine(AfterMove());
+        h.Step();
+        h.Engine.Destroy(other);
+        h.Step(2);
+        Assert.True(resumed);
+    }
 }

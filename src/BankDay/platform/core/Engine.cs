@@ -35,12 +35,13 @@ public sealed class Engine
     {
         Services = services;
         this.registry = registry;
+        Tweens = new Tweens(Time);
         Timers = new Timers(Time);
     }
 
     public Services Services { get; }
     public GameTime Time { get; } = new();
-    public Tweens Tweens { get; } = new();
+    public Tweens Tweens { get; }
     public Timers Timers { get; }
     public InputState Input { get; private set; }
 
@@ -293,7 +294,7 @@ public sealed class Engine
             if (!pointerShapes[i].Owner.IsDestroyed) pointerShapes[i].Dispatch(Input, world);
         widgets.Dispatch(Input, camera);
 
-        Tweens.Update(Time.DeltaTime);
+        Tweens.Update();
         Timers.Update();
 
         for (var i = 0; i < overlays.Count; i++)

@@ -5,8 +5,9 @@ namespace BankDay.Platform;
 public enum TweenProperty { Position, Scale, Color, Fill, CameraSize, Value }
 
 /// <summary>
-/// One running interpolation of a property, on game time. The start value is read when the tween
-/// is created. Completion runs in frame step 4, after every tween of the frame has advanced, in the
+/// One running interpolation of a property, on game time counted from when it was created (a tween
+/// started during a frame first moves on the next). The start value is read when the tween
+/// is created. A tween whose object is destroyed, or whose scene is left, ends as if killed. Completion runs in frame step 4, after every tween of the frame has advanced, in the
 /// order the tweens finished (the one that overshot most first). A second tween on the same
 /// property of the same object does not stop the first: both run, the newer one is applied last
 /// each frame and so wins, and both completions run.
@@ -18,6 +19,8 @@ public sealed class Tween
     internal Action<float>? valueSink;
     internal Action? completed;
     internal Component? component;
+    /// <summary>Game seconds since start when the tween was created.</summary>
+    internal double startedAt;
 
     internal Tween(SceneObject target, TweenProperty property, float duration, Ease ease)
     {

@@ -6,9 +6,12 @@ namespace BankDay.Platform;
 public sealed class Tweens
 {
     private const float Epsilon = 1e-5f;
+    private readonly GameTime time;
     private readonly List<Tween> running = new();
     private readonly List<Tween> finished = new();
     private readonly List<Tween> completing = new();
+
+    public Tweens(GameTime time) => this.time = time;
 
     public IReadOnlyList<Tween> Running => running;
 
@@ -45,18 +48,20 @@ public sealed class Tweens
 
     private Tween Add(Tween t)
     {
+        t.startedAt = time.Time;
         running.Add(t);
         return t;
     }
 
-    /// <summary>Frame step 4: advance by game seconds, then run completions one by one.</summary>
-    internal void Update(float dt)
+    /// <summary>Frame step 4: advance to the game clock, then run completions one by one.</summary>
+    internal void Update()
     {
         for (var i = 0; i < running.Count; i++)
         {
             var t = running[i];
-            if (t.Killed || t.Target.IsDestroyed) continue;
-            t.Elapsed += dt;
+            if (t.Target.IsDestroyed) t.Killed = true;
+            if (t.Killed) continue;
+            t.Elapsed = (float)(time.Time - t.startedAt);
             var done = t.Elapsed >= t.Duration - Epsilon;
             Apply(t, done ? 1f : Easing.Apply(t.Ease, t.Elapsed / t.Duration));
             if (done)
@@ -65,7 +70,7 @@ public sealed class Tweens
                 finished.Add(t);
             }
         }
-        running.RemoveAll(static t => t.IsDone || t.Killed || t.Target.IsDestroyed);
+        running.RemoveAll(static t => t.IsDone || t.Killed);
         if (finished.Count == 0) return;
         // Most overshoot finished earliest within the frame; ties keep start order.
         completing.AddRange(finished);
@@ -104,5 +109,10 @@ public sealed class Tweens
     }
 
     /// <summary>Drops every tween whose object does not survive the scene change.</summary>
-    internal void EndScene() => running.RemoveAll(static t => !t.Target.PersistsAcrossLoadsInChain());
+    internal void EndScene()
+    {
+        foreach (var t in running)
+            if (!t.Target.PersistsAcrossLoadsInChain()) t.Killed = true;
+        running.RemoveAll(static t => t.Killed);
+    }
 }
