@@ -112,4 +112,26 @@ public class SceneAndObjectTests
         Assert.InRange(box.LocalEulerAngles.Z, -5.01f, 5.01f);
         Assert.InRange(box.LocalScale.X, 0.95f, 1.05f);
     }
+
+    [Fact]
+    public void A_copied_toggle_and_field_show_their_own_checkmark_and_placeholder()
+    {
+        var h = new GameHarness("A", registry: Registry());
+        var template = new SceneObject("Form");
+        var tick = template.Child("Tick");
+        var toggle = template.Add(new Toggle(new Vector2(40, 40)) { Checkmark = tick });
+        var hint = template.Child("Hint");
+        template.Add(new TextField(new Vector2(200, 40)) { Placeholder = hint });
+        tick.SetActive(false);
+
+        var copy = h.Engine.Instantiate(template);
+        copy.Require<Toggle>().IsOn = true;
+        copy.Require<TextField>().Text = "42";
+
+        Assert.True(copy.FindInChildren("Tick")!.ActiveSelf);
+        Assert.False(copy.FindInChildren("Hint")!.ActiveSelf);
+        Assert.False(tick.ActiveSelf);
+        Assert.True(hint.ActiveSelf);
+        Assert.False(toggle.IsOn);
+    }
 }

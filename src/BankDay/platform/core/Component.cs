@@ -21,6 +21,13 @@ public abstract class Component
         c.Owner = null!;
         return c;
     }
+
+    /// <summary>Runs on each component of a finished deep copy, with every original object of the copied tree and its copy.</summary>
+    protected internal virtual void OnCopied(IReadOnlyDictionary<SceneObject, SceneObject> copies) { }
+
+    /// <summary>The copy of <paramref name="o"/> when it lies inside the copied tree, else <paramref name="o"/> itself.</summary>
+    protected static SceneObject? CopyOf(SceneObject? o, IReadOnlyDictionary<SceneObject, SceneObject> copies) =>
+        o is not null && copies.TryGetValue(o, out var copy) ? copy : o;
 }
 
 /// <summary>

@@ -226,8 +226,21 @@ public sealed class SceneObject
 
     // ---- copies ----
 
-    /// <summary>A deep copy of this object, its children and their components, detached.</summary>
+    /// <summary>
+    /// A deep copy of this object, its children and their components, detached. A component's
+    /// reference to an object inside the copied tree (a field's placeholder, a toggle's checkmark)
+    /// points at that object's copy.
+    /// </summary>
     public SceneObject Copy()
+    {
+        var copies = new Dictionary<SceneObject, SceneObject>();
+        var copy = CopyTree(copies);
+        foreach (var made in copies.Values)
+            foreach (var comp in made.components) comp.OnCopied(copies);
+        return copy;
+    }
+
+    private SceneObject CopyTree(Dictionary<SceneObject, SceneObject> copies)
     {
         var copy = new SceneObject(Name)
         {
@@ -237,6 +250,7 @@ public sealed class SceneObject
             localEuler = localEuler,
             localScale = localScale,
         };
+        copies[this] = copy;
         foreach (var comp in components)
         {
             var cc = comp.CloneDetached();
@@ -246,7 +260,7 @@ public sealed class SceneObject
         }
         foreach (var child in children)
         {
-            var cc = child.Copy();
+            var cc = child.CopyTree(copies);
             cc.Parent = copy;
             copy.children.Add(cc);
         }

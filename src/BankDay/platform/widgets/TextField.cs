@@ -71,4 +71,6 @@ public sealed class TextField : Widget
         c.IsFocused = false;
         return c;
     }
+
+    protected internal override void OnCopied(IReadOnlyDictionary<SceneObject, SceneObject> copies) => Placeholder = CopyOf(Placeholder, copies);
 }

@@ -135,4 +135,6 @@ public sealed class Toggle : Widget
         c.Changed = null;
         return c;
     }
+
+    protected internal override void OnCopied(IReadOnlyDictionary<SceneObject, SceneObject> copies) => Checkmark = CopyOf(Checkmark, copies);
 }
