@@ -12,7 +12,7 @@ public static class PrivacyFacts
         "that you said OK to this note,",
         "that its practice adverts were started,",
         "and whether you rated the game.",
-        "No names, no photos, no accounts.",
+        "Names typed in its pretend bank are never saved.",
         "Nothing about you is sent anywhere.",
     };
 
@@ -22,8 +22,8 @@ public static class PrivacyFacts
         "\"Consent\": you pressed OK on the note for grown-ups.",
         "\"ConsentSet\": the game's practice adverts were started.",
         "\"IsWeRated\": the rate button was pressed, so we never ask again.",
-        "It asks for no names, photos or accounts and sends nothing about you.",
-        "To know whether it is online, it only looks up one web address.",
+        "Names typed on its pretend bank forms are forgotten when it closes.",
+        "It sends nothing about you; to see if it is online it looks up one address.",
         "The adverts are pretend panels drawn by the game itself.",
         "The store and website open only when their buttons are pressed.",
     };

@@ -84,6 +84,18 @@ public class MainMenuTests
         var text = string.Join(" ", h.Object(PrivacyPageLayout.PageName).GetAllInChildren<Label>().Select(l => l.Text));
         foreach (var key in new[] { "\"Consent\"", "\"ConsentSet\"", "\"IsWeRated\"" }) Assert.Contains(key, text);
         Assert.Contains("sends nothing about you", text);
+        // The bank's account form asks for a name: the page must not claim the game asks for none.
+        Assert.Contains("Names typed on its pretend bank forms are forgotten when it closes.", text);
+        Assert.DoesNotContain("no names", text, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void The_consent_note_says_names_typed_in_the_pretend_bank_are_never_saved()
+    {
+        var h = new GameHarness(SceneNames.MainMenu).Wait(1.1f);
+        var text = string.Join(" ", h.Object(ConsentLayout.PopUpName).GetAllInChildren<Label>().Select(l => l.Text));
+        Assert.Contains("Names typed in its pretend bank are never saved.", text);
+        Assert.DoesNotContain("no names", text, StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]
