@@ -134,4 +134,18 @@ public class SceneAndObjectTests
         Assert.True(hint.ActiveSelf);
         Assert.False(toggle.IsOn);
     }
+
+    [Fact]
+    public void Playing_another_state_leaves_nothing_of_the_one_before()
+    {
+        var h = new GameHarness("A", registry: Registry());
+        var box = h.Object("Box");
+        var anim = box.Add(new Animator(Animator.Wobble, enabled: true));
+        anim.Register("Hop", new BounceState());
+        h.Step(10);
+        anim.Play("Hop");
+        h.Step(10);
+        Assert.Equal(0f, box.LocalEulerAngles.Z);
+        Assert.Equal(Vector3.One, box.LocalScale);
+    }
 }

@@ -84,11 +84,18 @@ public sealed class Animator : Behaviour
         return this;
     }
 
-    /// <summary>Plays a named state from its start, switching the player on.</summary>
+    /// <summary>Plays a named state from its start, switching the player on. Switching while another
+    /// state runs puts the object back in its rest pose first, so nothing of the old state stays.</summary>
     public void Play(string stateName)
     {
         if (!states.TryGetValue(stateName, out var s))
             throw new ArgumentException($"{Owner.Path} has no animation state {stateName}");
+        if (IsRunning)
+        {
+            Owner.LocalPosition = rest.Position;
+            Owner.LocalEulerAngles = rest.Euler;
+            Owner.LocalScale = rest.Scale;
+        }
         Enabled = true;
         current = s;
         CurrentState = stateName;
@@ -103,6 +110,8 @@ public sealed class Animator : Behaviour
         elapsed += Time.DeltaTime;
         current!.Apply(Owner, elapsed, rest);
     }
+
+    private bool IsRunning => Enabled && hasRest && Owner.Engine is { } e && lastFrame >= e.Time.FrameCount - 1;
 
     // Not updated last frame: the player (or its object) was off, so this is a fresh switch-on.
     private void Resume()
