@@ -78,4 +78,23 @@ public class EventFileTests
         var replay = EventInput.FromLines(written.ToString().Split('\n'), line => Assert.Fail(line));
         for (var f = 0; f < live.Count; f++) Assert.Equal(live[f], replay.Sample(f));
     }
+
+    [Theory]
+    [InlineData("Sam")]
+    [InlineData("ab\b")]
+    [InlineData("42\n")]
+    [InlineData("12\r")]
+    [InlineData("back\\slash \\b")]
+    [InlineData(" # not a comment")]
+    public void Typed_keys_the_recorder_writes_read_back_the_same(string typed)
+    {
+        var source = new EventInput();
+        var written = new StringWriter();
+        var recorder = new InputRecorder(source, written);
+        source.Type(typed);
+        recorder.Sample(0);
+
+        var replay = EventInput.FromLines(written.ToString().Split('\n'), line => Assert.Fail(line));
+        Assert.Equal(typed, replay.Sample(0).Typed);
+    }
 }

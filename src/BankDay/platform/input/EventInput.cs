@@ -55,7 +55,9 @@ public sealed class EventInput : IInputSource
     }
 
     /// <summary>Reads the event file format: "&lt;frame&gt; down|move|up x y", "&lt;frame&gt; key back", "&lt;frame&gt; text ...".
-    /// '#' starts a comment. A line that does not parse is reported through <paramref name="log"/> and skipped.</summary>
+    /// '#' starts a comment. In typed text, "\b" is backspace, "\n" Enter and "\\" a backslash, so
+    /// every key the window passes on fits on one line. A line that does not parse is reported
+    /// through <paramref name="log"/> and skipped.</summary>
     public static EventInput FromLines(IEnumerable<string> lines, Action<string> log)
     {
         var input = new EventInput();
@@ -100,7 +102,7 @@ public sealed class EventInput : IInputSource
                 return true;
             case "text":
                 var start = line.IndexOf("text", StringComparison.Ordinal) + 5;
-                e = new InputEvent(frame, InputEventKind.Text, Text: start <= line.Length ? line[start..] : "");
+                e = new InputEvent(frame, InputEventKind.Text, Text: start <= line.Length ? Unescape(line[start..]) : "");
                 return true;
             default:
                 return false;
@@ -116,6 +118,24 @@ public sealed class EventInput : IInputSource
         InputEventKind.Move => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} move {e.Position.X} {e.Position.Y}"),
         InputEventKind.Up => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} up {e.Position.X} {e.Position.Y}"),
         InputEventKind.Back => $"{e.Frame} key back",
-        _ => $"{e.Frame} text {e.Text}",
+        _ => $"{e.Frame} text {Escape(e.Text)}",
     };
+
+    private static string Escape(string text) =>
+        text.Replace("\\", "\\\\").Replace("\b", "\\b").Replace("\n", "\\n").Replace("\r", "\\r");
+
+    private static string Unescape(string text)
+    {
+        if (!text.Contains('\\')) return text;
+        var sb = new System.Text.StringBuilder(text.Length);
+        for (var i = 0; i < text.Length; i++)
+        {
+            var escaped = text[i] == '\\' && i + 1 < text.Length
+                ? text[i + 1] switch { 'b' => '\b', 'n' => '\n', 'r' => '\r', '\\' => '\\', _ => (char?)null }
+                : null;
+            if (escaped is { } ch) { sb.Append(ch); i++; }
+            else sb.Append(text[i]);
+        }
+        return sb.ToString();
+    }
 }
