@@ -59,6 +59,19 @@ public sealed class PreferencesTests : IDisposable
         Assert.Single(log.Lines);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("prefs\0.json")]
+    public void A_path_that_names_no_file_keeps_values_for_the_run_and_logs_once(string path)
+    {
+        var log = new MemoryLog();
+        var prefs = new JsonFilePreferences(path, log);
+        prefs.SetInt("Consent", 1);
+        prefs.SetInt("IsWeRated", 1);
+        Assert.Equal(1, prefs.GetInt("Consent"));
+        Assert.Single(log.Lines);
+    }
+
     [Fact]
     public void A_write_leaves_no_temporary_file_behind()
     {

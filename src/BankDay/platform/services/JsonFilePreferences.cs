@@ -5,7 +5,8 @@ namespace BankDay.Platform;
 /// <summary>
 /// Integer preferences in a small JSON file, written atomically (a temporary file beside it, then
 /// a rename) on every change. A missing, corrupt or unreadable file gives defaults with one log
-/// line; a failed write keeps the values in memory with one log line. The game always runs on.
+/// line; a failed write (an unwritable place, or a path that names no file) keeps the values in
+/// memory with one log line. The game always runs on.
 /// </summary>
 public sealed class JsonFilePreferences : IPreferences
 {
@@ -39,7 +40,7 @@ public sealed class JsonFilePreferences : IPreferences
             foreach (var p in doc.RootElement.EnumerateObject())
                 if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v)) values[p.Name] = v;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             values.Clear();
             log.Line($"Preferences at {path} could not be read ({e.GetType().Name}); using defaults.");
@@ -59,19 +60,21 @@ public sealed class JsonFilePreferences : IPreferences
 
     private void Save()
     {
-        var temp = path + ".tmp";
+        var temp = "";
         try
         {
+            // Resolving first refuses an empty or malformed path before anything is written.
+            temp = Path.GetFullPath(path) + ".tmp";
             var dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             File.WriteAllText(temp, JsonSerializer.Serialize(values, new JsonSerializerOptions { WriteIndented = true }));
             File.Move(temp, path, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             if (!writeFailureLogged) log.Line($"Preferences could not be saved to {path} ({e.GetType().Name}); keeping them for this run.");
             writeFailureLogged = true;
-            try { File.Delete(temp); } catch (Exception) { }
+            if (temp.Length > 0) try { File.Delete(temp); } catch (Exception) { }
         }
     }
 }
