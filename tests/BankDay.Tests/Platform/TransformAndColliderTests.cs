@@ -67,6 +67,20 @@ public class TransformAndColliderTests
         Assert.Equal(overlap, cb.Overlaps(ca));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_switched_off_or_hidden_box_overlaps_nothing(bool enabled, bool active)
+    {
+        var a = new SceneObject("a");
+        var ca = a.Add(new BoxCollider(new Vector2(1, 1)));
+        var b = new SceneObject("b");
+        var cb = b.Add(new BoxCollider(new Vector2(1, 1)) { Enabled = enabled });
+        b.SetActive(active);
+        Assert.False(ca.Overlaps(cb));
+        Assert.False(cb.Overlaps(ca));
+    }
+
     [Fact]
     public void A_rotated_collider_covers_the_box_around_its_corners()
     {

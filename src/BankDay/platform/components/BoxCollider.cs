@@ -19,6 +19,6 @@ public sealed class BoxCollider : Component
     /// <summary>Hit test: live and the point (z ignored) inside or on the edge.</summary>
     public bool Contains(Vector3 worldPoint) => IsLive && WorldBounds.Contains(worldPoint);
 
-    /// <summary>Overlap test: boxes that only touch intersect.</summary>
-    public bool Overlaps(BoxCollider other) => WorldBounds.Intersects(other.WorldBounds);
+    /// <summary>Overlap test: both live, and boxes that only touch intersect.</summary>
+    public bool Overlaps(BoxCollider other) => IsLive && other.IsLive && WorldBounds.Intersects(other.WorldBounds);
 }
