@@ -42,7 +42,8 @@ public static class WindowHost
         using var font = GameFont.Load(log);
         using var audio = AudioDevice.Open(log);
         using var session = new GameSession(options, log, audio.Output, new WindowInput(), new ProcessLinkOpener(log));
-        using var renderer = new Renderer(font);
+        var rasterTimes = options.Stats ? new RasterTimes() : null;
+        using var renderer = new Renderer(font, rasterTimes);
         var engine = session.Engine;
         var shots = Screenshots.Create(options.ScreenshotDir, log, engine);
         var stats = options.Stats ? new FrameStats(rendering: true, options.Frames ?? 0) : null;
@@ -64,6 +65,7 @@ public static class WindowHost
             shots?.AfterDraw();
             Raylib.EndDrawing();
             stats?.EndFrame();
+            rasterTimes?.EndFrame();
 
             var spare = TargetFrameSeconds - (clock.Elapsed.TotalSeconds - frameStart);
             if (spare > 0.001) Thread.Sleep(TimeSpan.FromSeconds(spare));
@@ -78,6 +80,7 @@ public static class WindowHost
         }
         session.WriteStateOut();
         stats?.WriteTo(log);
+        rasterTimes?.WriteTo(log);
     }
 
     private static Letterbox CurrentLetterbox() => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using BankDay.Platform;
 using Raylib_cs;
@@ -13,8 +14,11 @@ public readonly record struct PictureTexture(Texture2D Texture, Bounds Region);
 /// new picture with the same shapes) reuses the texture. The resolution follows the size on screen;
 /// a picture drawn larger than its texture is rasterized again with some headroom, one drawn
 /// smaller uses the mipmaps. Textures not drawn for a while are released.
+/// A new scene asks for many pictures in one frame: they are named first with <see cref="Want"/>,
+/// rasterized side by side on the machine's cores by <see cref="Prepare"/>, and only then uploaded,
+/// here on the render thread, which alone may touch the GPU.
 /// </summary>
-public sealed class PictureTextures : IDisposable
+public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
 {
     private const int MaxSide = 2048;
     private const float Headroom = 1.25f;
@@ -23,10 +27,13 @@ public sealed class PictureTextures : IDisposable
     private readonly Dictionary<Shape[], Entry> byContent = new(new SameShapes());
     private readonly List<Shape[]> stale = new();
     private readonly List<Picture> unbound = new();
+    private readonly Dictionary<Shape[], Job> wanted = new(new SameShapes());
+    private readonly ParallelOptions cores = new() { MaxDegreeOfParallelism = Environment.ProcessorCount };
     private long frame;
 
     private sealed class Entry
     {
+        public required Shape[] Shapes { get; init; }
         public Texture2D Texture;
         public Bounds Region;
         public float PixelsPerUnit;
@@ -35,6 +42,16 @@ public sealed class PictureTextures : IDisposable
     }
 
     private readonly record struct Binding(Entry Entry, int Version);
+
+    /// <summary>A picture to rasterize in the next batch, and the entry it renews, if any.</summary>
+    private sealed class Job(Picture picture, Shape[] shapes, Entry? renews, float pixelsPerUnit)
+    {
+        public Picture Picture { get; } = picture;
+        public Shape[] Shapes { get; } = shapes;
+        public Entry? Renews { get; } = renews;
+        public float PixelsPerUnit { get; set; } = pixelsPerUnit;
+        public Raster? Raster { get; set; }
+    }
 
     /// <summary>Counts frames so unused textures can be let go; call once per drawn frame.</summary>
     public void NextFrame()
@@ -56,34 +73,84 @@ public sealed class PictureTextures : IDisposable
         unbound.Clear();
     }
 
+    /// <summary>
+    /// Notes that the picture will be drawn at <paramref name="pixelsPerUnit"/> this frame, so a missing
+    /// or too coarse texture is made in the next <see cref="Prepare"/>, at the resolution
+    /// <see cref="Get"/> would have chosen.
+    /// </summary>
+    public void Want(Picture picture, float pixelsPerUnit)
+    {
+        var e = Bound(picture);
+        var shapes = e?.Shapes ?? picture.Shapes.ToArray();
+        if (e is null) byContent.TryGetValue(shapes, out e);
+        if (e is not null && !TooCoarse(e.PixelsPerUnit, pixelsPerUnit)) return;
+        if (wanted.TryGetValue(shapes, out var job))
+        {
+            if (TooCoarse(job.PixelsPerUnit, pixelsPerUnit)) job.PixelsPerUnit = pixelsPerUnit * Headroom;
+            return;
+        }
+        wanted[shapes] = new Job(picture, shapes, e, e is null ? pixelsPerUnit : pixelsPerUnit * Headroom);
+    }
+
+    /// <summary>Rasterizes every wanted picture in parallel, then uploads them one by one.</summary>
+    public void Prepare()
+    {
+        if (wanted.Count == 0) return;
+        var start = Stopwatch.GetTimestamp();
+        var jobs = wanted.Values.ToArray();
+        wanted.Clear();
+        // Rasterizing only reads the pictures and writes each its own pixels; the game waits meanwhile.
+        Parallel.ForEach(jobs, cores, job => job.Raster = PictureRasterizer.Rasterize(job.Picture, new Vector2(job.PixelsPerUnit), MaxSide));
+        foreach (var job in jobs)
+        {
+            var e = Store(job.Raster!, job.PixelsPerUnit, job.Shapes, job.Renews);
+            byContent[job.Shapes] = e;
+            byPicture[job.Picture] = new Binding(e, job.Picture.Version);
+        }
+        times?.Add(jobs.Length, Stopwatch.GetTimestamp() - start);
+    }
+
     /// <summary>The texture for a picture shown at <paramref name="pixelsPerUnit"/> window pixels per picture unit.</summary>
     public PictureTexture Get(Picture picture, float pixelsPerUnit)
     {
-        if (!byPicture.TryGetValue(picture, out var b) || b.Version != picture.Version)
+        var e = Bound(picture);
+        if (e is null)
         {
             var shapes = picture.Shapes.ToArray();
-            if (!byContent.TryGetValue(shapes, out var found))
+            if (!byContent.TryGetValue(shapes, out e))
             {
-                found = Rasterize(picture, pixelsPerUnit, null);
-                byContent[shapes] = found;
+                e = Rasterize(picture, pixelsPerUnit, shapes, null);
+                byContent[shapes] = e;
             }
-            b = new Binding(found, picture.Version);
-            byPicture[picture] = b;
+            byPicture[picture] = new Binding(e, picture.Version);
         }
-        var e = b.Entry;
-        if (e.PixelsPerUnit < pixelsPerUnit * 0.95f) Rasterize(picture, pixelsPerUnit * Headroom, e);
+        if (TooCoarse(e.PixelsPerUnit, pixelsPerUnit)) Rasterize(picture, pixelsPerUnit * Headroom, e.Shapes, e);
         e.LastUsed = frame;
         return new PictureTexture(e.Texture, e.Region);
     }
 
-    private static Entry Rasterize(Picture picture, float pixelsPerUnit, Entry? into)
+    private Entry? Bound(Picture picture) =>
+        byPicture.TryGetValue(picture, out var b) && b.Version == picture.Version ? b.Entry : null;
+
+    private static bool TooCoarse(float have, float shown) => have < shown * 0.95f;
+
+    private Entry Rasterize(Picture picture, float pixelsPerUnit, Shape[] shapes, Entry? renews)
     {
+        var start = Stopwatch.GetTimestamp();
         var raster = PictureRasterizer.Rasterize(picture, new Vector2(pixelsPerUnit), MaxSide);
-        var e = into ?? new Entry();
-        if (into is not null) Raylib.UnloadTexture(into.Texture);
+        var e = Store(raster, pixelsPerUnit, shapes, renews);
+        times?.Add(1, Stopwatch.GetTimestamp() - start);
+        return e;
+    }
+
+    private Entry Store(Raster raster, float pixelsPerUnit, Shape[] shapes, Entry? renews)
+    {
+        var e = renews ?? new Entry { Shapes = shapes };
+        if (renews is not null) Raylib.UnloadTexture(renews.Texture);
         e.Texture = Upload(raster);
         e.Region = raster.Region;
         e.PixelsPerUnit = pixelsPerUnit;
+        e.LastUsed = frame;
         return e;
     }
 

@@ -12,7 +12,9 @@ namespace BankDay.Desktop.Rendering;
 /// Draws a frame of the loaded scene into the window, letterboxed: sprites and particles by layer
 /// and order, world- and screen-space canvases, then full-screen overlays. Pictures are drawn as
 /// textured quads from <see cref="PictureTextures"/>; text is drawn live with the font. Drawing
-/// only reads the scene; the textures it keeps are its own.
+/// only reads the scene; the textures it keeps are its own. Each frame is walked twice: first
+/// without drawing, to name the pictures it shows so any missing textures are made together, then
+/// for real.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
@@ -27,16 +29,18 @@ public sealed class Renderer : IDisposable
     private static readonly Picture ToggleTick = new Picture("toggle tick").Path(0.14f, Palette.LeafDark, new(-0.28f, 0.02f), new(-0.08f, -0.2f), new(0.3f, 0.24f));
 
     private readonly RenderList list = new();
-    private readonly PictureTextures textures = new();
+    private readonly PictureTextures textures;
     private readonly GameFont font;
     private readonly Texture2D white;
     private Letterbox box;
     private Camera? camera;
     private Engine? engine;
+    private bool gathering;
 
-    public Renderer(GameFont font)
+    public Renderer(GameFont font, RasterTimes? times = null)
     {
         this.font = font;
+        textures = new PictureTextures(times);
         var image = Raylib.GenImageColor(4, 4, RlColor.White);
         white = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
@@ -60,6 +64,11 @@ public sealed class Renderer : IDisposable
 
         list.Build(scene);
         var items = list.Items;
+        gathering = true;
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].Component is not (Label or TextField)) DrawOne(items[i]);
+        gathering = false;
+        textures.Prepare();
         for (var i = 0; i < items.Count; i++) DrawOne(items[i]);
 
         Raylib.EndScissorMode();
@@ -249,6 +258,11 @@ public sealed class Renderer : IDisposable
         if (HasRasterShapes(picture))
         {
             var pixelsPerUnit = MathF.Max(map.X.Length(), map.Y.Length()) * box.Scale / shrink;
+            if (gathering)
+            {
+                textures.Want(picture, pixelsPerUnit);
+                return;
+            }
             var tex = textures.Get(picture, pixelsPerUnit);
             var region = tex.Region;
             var right = MathF.Min(region.Max.X, cut);
@@ -275,7 +289,7 @@ public sealed class Renderer : IDisposable
     /// <summary>A plain box between two local corners, in one colour.</summary>
     private void DrawBox(in Affine2 map, Vector2 min, Vector2 max, PColor colour)
     {
-        if (colour.A <= 0 || max.X <= min.X || max.Y <= min.Y) return;
+        if (gathering || colour.A <= 0 || max.X <= min.X || max.Y <= min.Y) return;
         DrawQuad(white, new Rectangle(1, 1, 2, 2), map.Apply(min.X, max.Y), map.Apply(max.X, max.Y), map.Apply(min.X, min.Y), colour);
     }
 
@@ -303,7 +317,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Text of <paramref name="size"/> local units, anchored at a local point, aligned and centred on it vertically.</summary>
     private void DrawText(string text, in Affine2 map, Vector2 anchor, float size, TextAlign align, PColor colour, PColor outline, float outlineWidth)
     {
-        if (text.Length == 0 || colour.A <= 0) return;
+        if (gathering || text.Length == 0 || colour.A <= 0) return;
         // Local y points up and screen y down, so an unmirrored map has a negative determinant.
         var across = map.Determinant > 0 ? -map.X : map.X;
         var pixels = size * map.Y.Length();
