@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
@@ -8,7 +9,8 @@ namespace BankDay.Platform;
 /// shape's coverage comes from its signed distance; pixels near an edge are supersampled 3 x 3 for
 /// smooth anti-aliasing. Shapes are composited back to front; an outline is the shape in the
 /// outline colour with the fill inset by the outline width drawn over it. Text is not rasterized:
-/// the renderer draws it live with the font.
+/// the renderer draws it live with the font. Rasterizing keeps no state between calls, so
+/// different pictures may be rasterized at once on different threads.
 /// </summary>
 public static class PictureRasterizer
 {
@@ -39,12 +41,21 @@ public static class PictureRasterizer
     public static Raster Rasterize(Picture picture, int width, int height, Bounds region)
     {
         var raster = new Raster(width, height, region);
-        var premultiplied = Scratch(width * height);
-        var unitsPerPixel = new Vector2(region.Size.X / width, region.Size.Y / height);
-        var pixelsPerUnit = 1f / MathF.Sqrt(unitsPerPixel.X * unitsPerPixel.Y);
-        foreach (var shape in picture.Shapes)
-            if (shape.Kind != ShapeKind.Text) Draw(shape, premultiplied, width, height, region, unitsPerPixel, pixelsPerUnit);
-        WriteStraight(premultiplied, raster);
+        // The working buffer of a large picture is tens of megabytes: borrowed, not allocated each time.
+        var premultiplied = ArrayPool<Vector4>.Shared.Rent(width * height);
+        try
+        {
+            Array.Clear(premultiplied, 0, width * height);
+            var unitsPerPixel = new Vector2(region.Size.X / width, region.Size.Y / height);
+            var pixelsPerUnit = 1f / MathF.Sqrt(unitsPerPixel.X * unitsPerPixel.Y);
+            foreach (var shape in picture.Shapes)
+                if (shape.Kind != ShapeKind.Text) Draw(shape, premultiplied, width, height, region, unitsPerPixel, pixelsPerUnit);
+            WriteStraight(premultiplied, raster);
+        }
+        finally
+        {
+            ArrayPool<Vector4>.Shared.Return(premultiplied);
+        }
         return raster;
     }
 
@@ -80,9 +91,13 @@ public static class PictureRasterizer
             if (d >= reachPx) continue;
             var whole = d + pen.InsetPixels <= -reachPx;
             for (var y = by; y <= ey; y++)
-                for (var x = bx; x <= ex; x++)
-                    if (whole) pen.Inside(ref dst[y * width + x], x, y);
-                    else pen.Pixel(ref dst[y * width + x], x, y);
+            {
+                if (whole && pen.Opaque) dst.AsSpan(y * width + bx, ex - bx + 1).Fill(pen.SolidFill);
+                else
+                    for (var x = bx; x <= ex; x++)
+                        if (whole) pen.Inside(ref dst[y * width + x], x, y);
+                        else pen.Pixel(ref dst[y * width + x], x, y);
+            }
         }
     }
 
@@ -99,8 +114,10 @@ public static class PictureRasterizer
     private readonly struct Pen(Shape shape, Bounds region, Vector2 unitsPerPixel, float pixelsPerUnit)
     {
         private readonly bool hasOutline = shape.OutlineWidth > 0 && shape.Outline.A > 0;
-        private readonly bool solid = !shape.Fill.IsGradient;
-        private readonly Vector4 solidFill = Premultiplied(shape.Fill.From);
+        private readonly Gradient fill = new(shape.Fill);
+        /// <summary>A fill of one colour that hides everything beneath it: inside it, every pixel is that colour.</summary>
+        public readonly bool Opaque = !shape.Fill.IsGradient && shape.Fill.From.A >= 1;
+        public readonly Vector4 SolidFill = Premultiplied(shape.Fill.From);
         public readonly float InsetPixels = Math.Max(0, shape.OutlineWidth) * pixelsPerUnit;
 
         /// <summary>A distance in pixels at a grid position that never overstates the true one.</summary>
@@ -128,7 +145,7 @@ public static class PictureRasterizer
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Inside(ref Vector4 dst, int x, int y)
         {
-            if (solid && solidFill.W >= 1) dst = solidFill;
+            if (Opaque) dst = SolidFill;
             else Cover(ref dst, At(x + 0.5f, y + 0.5f), 1, 1);
         }
 
@@ -136,7 +153,22 @@ public static class PictureRasterizer
         public void Cover(ref Vector4 dst, Vector2 p, float outlineCover, float fillCover)
         {
             if (hasOutline && outlineCover > 0) Over(ref dst, shape.Outline, outlineCover);
-            if (fillCover > 0) Over(ref dst, shape.Fill.At(p), fillCover);
+            if (fillCover > 0) Over(ref dst, fill.At(p), fillCover);
+        }
+    }
+
+    /// <summary>A shape's paint with its direction worked out once rather than at every pixel; the same colours as <see cref="Paint.At"/>.</summary>
+    private readonly struct Gradient(Paint paint)
+    {
+        private readonly Vector2 along = paint.End - paint.Start;
+        private readonly float length2 = (paint.End - paint.Start).LengthSquared();
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Color At(Vector2 p)
+        {
+            if (!paint.IsGradient) return paint.From;
+            var t = length2 <= 0 ? 0 : Math.Clamp(Vector2.Dot(p - paint.Start, along) / length2, 0f, 1f);
+            return paint.From.Lerp(paint.To, t);
         }
     }
 
@@ -159,17 +191,6 @@ public static class PictureRasterizer
         return (outline / (Sub * Sub), fill / (Sub * Sub));
     }
 
-    // Pictures are rasterized one after another on the render thread; reusing the working buffer
-    // keeps a large picture from allocating tens of megabytes each time.
-    [ThreadStatic] private static Vector4[]? scratch;
-
-    private static Vector4[] Scratch(int length)
-    {
-        if (scratch is null || scratch.Length < length) scratch = new Vector4[length];
-        else Array.Clear(scratch, 0, length);
-        return scratch;
-    }
-
     private static Vector4 Premultiplied(Color c) => new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -183,6 +204,7 @@ public static class PictureRasterizer
     // Straight alpha out of the premultiplied buffer, row by row on the machine's cores. A clear
     // pixel takes the colour (not the alpha) of its most covered neighbour, so filtering the
     // texture at an edge blends towards the shape's own colour instead of towards black.
+    // Runs of one colour (skies, walls, fills) reuse the bytes worked out for the pixel before.
     private static void WriteStraight(Vector4[] src, Raster raster)
     {
         if ((long)raster.Width * raster.Height < ParallelArea)
@@ -195,21 +217,33 @@ public static class PictureRasterizer
     {
         var w = raster.Width;
         var bytes = raster.Pixels;
+        var last = new Vector4(-1);
+        var lastBytes = 0u;
         for (var x = 0; x < w; x++)
         {
             var v = src[y * w + x];
             var alpha = v.W;
+            var i = (y * w + x) * 4;
+            if (alpha > 0 && v == last)
+            {
+                Unsafe.WriteUnaligned(ref bytes[i], lastBytes);
+                continue;
+            }
             if (alpha <= 0)
             {
                 v = MostCoveredNeighbour(src, w, raster.Height, x, y);
                 if (v.W <= 0) continue;
             }
-            var i = (y * w + x) * 4;
             var inv = 1f / v.W;
             bytes[i] = ToByte(v.X * inv);
             bytes[i + 1] = ToByte(v.Y * inv);
             bytes[i + 2] = ToByte(v.Z * inv);
             bytes[i + 3] = alpha <= 0 ? (byte)0 : ToByte(alpha);
+            if (alpha > 0)
+            {
+                last = v;
+                lastBytes = Unsafe.ReadUnaligned<uint>(ref bytes[i]);
+            }
         }
     }
 
