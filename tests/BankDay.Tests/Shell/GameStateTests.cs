@@ -40,15 +40,20 @@ public class GameStateTests
         Assert.True(BankDayGame.CreateRegistry().Contains("LoadingScene"));
     }
 
-    [Fact]
-    public void Returning_to_the_menu_keeps_the_account()
+    [Theory]
+    [InlineData(StandInScene.HomeButtonName, SceneNames.MainMenu)]
+    [InlineData(StandInScene.ReplayButtonName, SceneNames.Bank)]
+    public void Going_home_or_replaying_the_bank_keeps_the_account(string button, string arrival)
     {
         var h = ShellPlay.ConsentGiven(SceneNames.Bank);
         GameManager.accountOpened = true;
         GameManager.balanceInAccount = 1200;
-        ShellPlay.TapWhenPressable(h, StandInScene.HomeButtonName);
-        h.StepUntilScene(SceneNames.MainMenu);
-        Assert.True(GameManager.accountOpened);
-        Assert.Equal(1200, GameManager.balanceInAccount);
+        GameManager.username = "Sam Lee";
+        GameManager.accountNumber = "12345";
+        ShellPlay.TapWhenPressable(h, button);
+        h.StepUntilScene(SceneNames.Loading);
+        h.StepUntilScene(arrival).Step();
+        Assert.Equal((true, 1200, "Sam Lee", "12345"),
+            (GameManager.accountOpened, GameManager.balanceInAccount, GameManager.username, GameManager.accountNumber));
     }
 }
