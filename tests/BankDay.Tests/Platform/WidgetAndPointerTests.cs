@@ -100,6 +100,15 @@ public class WidgetAndPointerTests
     }
 
     [Fact]
+    public void A_frame_of_typing_lands_at_once_with_one_change()
+    {
+        var (h, s) = Boot();
+        s.Field.CharacterLimit = 0;
+        h.Tap("Name").Type("Sam\bm" + new string('x', 5000));
+        Assert.Equal(new[] { "changed:Sam" + new string('x', 5000) }, s.Events);
+    }
+
+    [Fact]
     public void A_read_only_field_ignores_typing_and_a_press_elsewhere_ends_the_edit()
     {
         var (h, s) = Boot();

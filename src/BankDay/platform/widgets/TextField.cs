@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace BankDay.Platform;
 
@@ -42,18 +43,22 @@ public sealed class TextField : Widget
 
     protected internal override void OnAttached() => Placeholder?.SetActive(text.Length == 0);
 
-    /// <summary>Applies typed characters: '\b' deletes, '\n' or '\r' ends the edit, other control characters are ignored.</summary>
+    /// <summary>Applies one frame's typed characters: '\b' deletes, '\n' or '\r' ends the edit, other
+    /// control characters are ignored. The frame's typing lands at once, with one change, so a long
+    /// paste or replay line costs its length and not its square.</summary>
     internal void Type(string typed)
     {
         if (!Editable) return;
+        var edit = new StringBuilder(text, text.Length + typed.Length);
         foreach (var ch in typed)
         {
-            if (ch == '\b') { if (text.Length > 0) Text = text[..^1]; }
-            else if (ch is '\n' or '\r') { EndEdit(); return; }
+            if (ch == '\b') { if (edit.Length > 0) edit.Length--; }
+            else if (ch is '\n' or '\r') { Text = edit.ToString(); EndEdit(); return; }
             else if (char.IsControl(ch) || char.IsSurrogate(ch)) continue;
             else if (DigitsOnly && !char.IsAsciiDigit(ch)) continue;
-            else if (CharacterLimit == 0 || text.Length < CharacterLimit) Text = text + ch;
+            else if (CharacterLimit == 0 || edit.Length < CharacterLimit) edit.Append(ch);
         }
+        Text = edit.ToString();
     }
 
     internal void EndEdit()
