@@ -93,7 +93,8 @@ public sealed class EventInput : IInputSource
         {
             case "down" or "move" or "up" when parts.Length == 4
                 && float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
-                && float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y):
+                && float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+                && float.IsFinite(x) && float.IsFinite(y):
                 var kind = parts[1] switch { "down" => InputEventKind.Down, "move" => InputEventKind.Move, _ => InputEventKind.Up };
                 e = new InputEvent(frame, kind, new Vector2(x, y));
                 return true;
