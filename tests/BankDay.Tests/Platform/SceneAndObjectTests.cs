@@ -148,4 +148,23 @@ public class SceneAndObjectTests
         Assert.Equal(0f, box.LocalEulerAngles.Z);
         Assert.Equal(Vector3.One, box.LocalScale);
     }
+
+    private sealed class TurnsOnMultiTouch : Behaviour
+    {
+        protected internal override void Awake() => Engine.MultiTouchEnabled = true;
+    }
+
+    [Fact]
+    public void The_game_turns_multi_touch_on_and_it_stays_on_in_the_next_scene()
+    {
+        var registry = Registry().Register("C", e => e.Create("overlay").Add(new TurnsOnMultiTouch()));
+        var h = new GameHarness("A", registry: registry);
+        h.Step();
+        Assert.False(h.Engine.Input.MultiTouch);
+        h.Engine.LoadScene("C");
+        h.Step();
+        h.Engine.LoadScene("B");
+        h.Step(2);
+        Assert.True(h.Engine.Input.MultiTouch);
+    }
 }

@@ -45,6 +45,10 @@ public sealed class Engine
     public Timers Timers { get; }
     public InputState Input { get; private set; }
 
+    /// <summary>The multi-touch switch the game turns on; it lasts across scene loads. The primary
+    /// pointer stays the first touch; each frame's <see cref="InputState.MultiTouch"/> reports it.</summary>
+    public bool MultiTouchEnabled { get; set; }
+
     /// <summary>
     /// The press now held (or made this frame) began on a popup or advert that blocks the pointer, so
     /// the scene beneath must not take it. Set when input is sampled; cleared when the pointer is up.
@@ -269,7 +273,7 @@ public sealed class Engine
     {
         Time.Advance(realSeconds);
 
-        Input = Services.Input.Sample(Time.FrameCount - 1);
+        Input = Services.Input.Sample(Time.FrameCount - 1) with { MultiTouch = MultiTouchEnabled };
         if (Input.WentDown) PressOnBlockingUi = widgets.BlockedAt(Input.Position, MainCamera);
         else if (!Input.Held && !Input.WentUp) PressOnBlockingUi = false;
 

@@ -14,8 +14,6 @@ public sealed class EventInput : IInputSource
     private bool held;
     private Vector2 position;
 
-    public bool MultiTouch { get; set; }
-
     public void Enqueue(InputEvent e) => queue.Add(e);
 
     public void Down(Vector2 screen) => queue.Add(new InputEvent(-1, InputEventKind.Down, screen));
@@ -51,7 +49,7 @@ public sealed class EventInput : IInputSource
                 case InputEventKind.Text: typed += e.Text; break;
             }
         }
-        return new InputState(down, up, held, position, back, typed, MultiTouch);
+        return new InputState(down, up, held, position, back, typed);
     }
 
     /// <summary>Reads the event file format: "&lt;frame&gt; down|move|up x y", "&lt;frame&gt; key back", "&lt;frame&gt; text ...".

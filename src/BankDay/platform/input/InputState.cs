@@ -4,7 +4,8 @@ namespace BankDay.Platform;
 
 /// <summary>
 /// The input of one frame, sampled once at its start. Position is in virtual screen pixels
-/// (1360 x 768, y down). A press and a release within one frame set both flags.
+/// (1360 x 768, y down). A press and a release within one frame set both flags. MultiTouch is
+/// the engine's switch, filled in by the engine after sampling.
 /// </summary>
 public readonly record struct InputState(
     bool WentDown,
