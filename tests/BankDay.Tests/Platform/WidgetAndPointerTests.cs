@@ -149,4 +149,14 @@ public class WidgetAndPointerTests
         h.Press(new Vector3(2, -2, 0)).Step().Release().Step();
         Assert.Empty(s.Events);
     }
+
+    [Fact]
+    public void A_press_on_a_popup_over_a_pointer_shape_does_not_reach_the_shape()
+    {
+        var (h, s) = Boot();
+        // The dial sits at world (2, -2): 200 px right of and 200 px below the screen's centre.
+        h.Engine.Find("ui")!.Child("Cover", 200, -200).Add(new Image(new Vector2(300, 300)) { BlocksPointer = true });
+        h.Press(new Vector3(2, -2, 0)).Step().Release().Step();
+        Assert.Empty(s.Events);
+    }
 }

@@ -5,7 +5,8 @@ namespace BankDay.Platform;
 /// <summary>
 /// Pointer events on the object's collider (frame step 3): press when the primary pointer goes down
 /// inside it, drag every frame while that press is held (wherever the pointer goes), release when
-/// it goes up. Points are world points with z = 0. Switched off, it starts no new press.
+/// it goes up. Points are world points with z = 0. Switched off, or under a popup or advert that
+/// took the press, it starts no new press.
 /// </summary>
 public sealed class PointerShape : Component
 {
@@ -15,11 +16,11 @@ public sealed class PointerShape : Component
 
     public bool IsPressed { get; private set; }
 
-    internal void Dispatch(in InputState input, Vector3 world)
+    internal void Dispatch(in InputState input, Vector3 world, bool pressOnBlockingUi)
     {
         if (input.WentDown && !IsPressed)
         {
-            if (!IsLive || Owner.Get<BoxCollider>() is not { } box || !box.Contains(world)) return;
+            if (pressOnBlockingUi || !IsLive || Owner.Get<BoxCollider>() is not { } box || !box.Contains(world)) return;
             IsPressed = true;
             Pressed?.Invoke(world);
         }

@@ -295,7 +295,7 @@ public sealed class Engine
         var camera = MainCamera;
         var world = PointerWorld;
         for (var i = 0; i < pointerShapes.Count; i++)
-            if (!pointerShapes[i].Owner.IsDestroyed) pointerShapes[i].Dispatch(Input, world);
+            if (!pointerShapes[i].Owner.IsDestroyed) pointerShapes[i].Dispatch(Input, world, PressOnBlockingUi);
         widgets.Dispatch(Input, camera);
 
         Tweens.Update();
