@@ -6,6 +6,8 @@ namespace BankDay.Activities;
 /// Shows a soft shadow under an object while it is carried, that is while its own sprite is on the
 /// carry layer, so it seems lifted off the table. The shadow is the object's child named
 /// <see cref="ShadowName"/>, drawn just beneath it; it is found when the scene wakes, so copies find their own.
+/// Every layer change made through <see cref="Layering"/> brings it up to date at once, so a placement
+/// ending in a tween's completion never shows it for a frame on the resting layer.
 /// </summary>
 public sealed class CarryShadow : Behaviour
 {
@@ -23,7 +25,10 @@ public sealed class CarryShadow : Behaviour
         shadow?.SetActive(false);
     }
 
-    protected internal override void Update()
+    protected internal override void Update() => Follow();
+
+    /// <summary>Shows the shadow exactly while the object's own sprite is on the carry layer.</summary>
+    public void Follow()
     {
         if (shadow is null) return;
         var carried = own is not null && own.SortingLayer == CarryLayer;

@@ -10,11 +10,17 @@ public static class Layering
 {
     public static void MoveTo(SceneObject o, string layer)
     {
+        SetLayer(o, layer);
+        o.Get<CarryShadow>()?.Follow();
+    }
+
+    private static void SetLayer(SceneObject o, string layer)
+    {
         var comps = o.Components;
         for (var i = 0; i < comps.Count; i++)
             if (comps[i] is Sprite s) s.SortingLayer = layer;
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) MoveTo(children[i], layer);
+        for (var i = 0; i < children.Count; i++) SetLayer(children[i], layer);
     }
 
     /// <summary>

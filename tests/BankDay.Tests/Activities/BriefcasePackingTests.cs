@@ -230,6 +230,26 @@ public class BriefcasePackingTests
         Assert.All(new[] { first, second, third }, n => Assert.Equal(SortingLayers.Default, BriefcasePlay.LayerOf(play.Item(n))));
     }
 
+    [Theory]
+    [InlineData("Documents")]
+    [InlineData("Keys")]
+    public void A_dropping_item_casts_its_shadow_only_while_it_rides_on_the_drag_layer(string name)
+    {
+        var play = new BriefcasePlay().OpenCase();
+        var item = play.Item(name);
+        var shadow = item.Children.Single(c => c.Name == CarryShadow.ShadowName);
+
+        play.DragOverArea(name);
+        play.H.Release();
+        while (play.Waiting(name) || play.Hand.stop)
+        {
+            play.H.Step();
+            if (shadow.ActiveInHierarchy)
+                Assert.Equal(SortingLayers.Drag, BriefcasePlay.LayerOf(shadow));
+        }
+        Assert.False(shadow.ActiveInHierarchy);
+    }
+
     [Fact]
     public void After_the_close_no_touch_has_any_effect()
     {
