@@ -167,4 +167,22 @@ public class SceneAndObjectTests
         h.Step(2);
         Assert.True(h.Engine.Input.MultiTouch);
     }
+
+    private sealed class TakesPartnerAlong : Behaviour
+    {
+        public SceneObject? Partner;
+        protected internal override void OnDestroy() => Engine.Destroy(Partner!);
+    }
+
+    [Fact]
+    public void An_object_destroyed_from_another_ones_OnDestroy_goes_in_the_same_frame()
+    {
+        var h = new GameHarness("A", registry: Registry());
+        var shadow = h.Engine.Create("Shadow");
+        h.Object("Box").Add(new TakesPartnerAlong { Partner = shadow });
+        h.Engine.Destroy(h.Object("Box"));
+        h.Step();
+        Assert.True(shadow.IsDestroyed);
+        Assert.Null(h.Engine.Find("Shadow"));
+    }
 }

@@ -308,7 +308,8 @@ public sealed class Engine
 
         if (destroyQueue.Count > 0)
         {
-            foreach (var o in destroyQueue) DestroyNow(o);
+            // By index: an OnDestroy may ask for more destroys, and they are applied in this pass.
+            for (var i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
             destroyQueue.Clear();
             Prune();
         }
