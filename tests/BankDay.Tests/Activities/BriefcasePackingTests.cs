@@ -3,6 +3,7 @@ using BankDay.Activities;
 using BankDay.Platform;
 using BankDay.Shell;
 using BankDay.Sound;
+using BankDay.Tests.Harness;
 
 namespace BankDay.Tests.Activities;
 
@@ -294,6 +295,47 @@ public class BriefcasePackingTests
         Assert.True(next.Require<Animator>().Enabled);
         h.Tap(next);
         h.StepUntilScene(SceneNames.Loading);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_cheer_can_be_any_clip_the_first_and_the_last_included(bool highest)
+    {
+        var play = new BriefcasePlay(new GameHarness(BriefcasePackingScene.Name, random: new EdgeRandom(highest)))
+            .OpenCase().PackAll().CloseCase();
+        play.H.StepUntil(() => play.H.Played.Contains(SoundLibrary.ActivityComplete.Name), 2, "TaskComplete");
+
+        var cheers = SoundLibrary.Cheers;
+        Assert.Equal((highest ? cheers[^1] : cheers[0]).Name, play.H.Played[^1]);
+    }
+
+    [Fact]
+    public void A_press_while_an_item_drops_in_lifts_nothing_moves_nothing_and_only_notes_where_it_was()
+    {
+        var play = new BriefcasePlay().OpenCase();
+        var pen = play.Item("Pen");
+        var penAt = pen.Position;
+        play.DragOverArea("Keys");
+        play.H.Release().Step();
+        Assert.True(play.Hand.stop);
+        var pressedAt = play.H.WorldPointOf(pen);
+
+        play.H.DragTo(pen, new Vector3(1.4f, 0.9f, 0));
+
+        Assert.Null(play.Hand.selectedItem);
+        Assert.Equal(penAt, pen.Position);
+        Assert.Equal(SortingLayers.Default, BriefcasePlay.LayerOf(pen));
+        Assert.False(play.H.Shown("Strap Hint"));
+        Assert.Equal(pressedAt.X, play.Hand.location.X, 3);
+        Assert.Equal(pressedAt.Y, play.Hand.location.Y, 3);
+    }
+
+    /// <summary>Always draws the bottom, or always the top, of every range asked for.</summary>
+    private sealed class EdgeRandom(bool highest) : IRandomSource
+    {
+        public int Range(int minInclusive, int maxExclusive) => highest ? Math.Max(minInclusive, maxExclusive - 1) : minInclusive;
+        public float Range(float minInclusive, float maxInclusive) => highest ? maxInclusive : minInclusive;
     }
 
     [Fact]

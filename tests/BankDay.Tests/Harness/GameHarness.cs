@@ -10,7 +10,7 @@ namespace BankDay.Tests.Harness;
 public sealed class GameHarness
 {
     public GameHarness(string scene, int seed = 1, float step = 1f / 60, IPreferences? preferences = null, bool online = false,
-        SceneRegistry? registry = null)
+        SceneRegistry? registry = null, IRandomSource? random = null)
     {
         StepSeconds = step;
         Log = new MemoryLog();
@@ -25,7 +25,7 @@ public sealed class GameHarness
             Preferences = Preferences,
             Reachability = Reachability,
             Links = Links,
-            Random = new SeededRandom(seed),
+            Random = random ?? new SeededRandom(seed),
             Log = Log,
             Input = Input,
         };
