@@ -185,4 +185,30 @@ public class SceneAndObjectTests
         Assert.True(shadow.IsDestroyed);
         Assert.Null(h.Engine.Find("Shadow"));
     }
+
+    private sealed class DressesItself : Behaviour
+    {
+        public int Updates;
+        protected internal override void Awake()
+        {
+            Owner.Add(new BoxCollider(new Vector2(1, 1)));
+            Owner.Child("Shadow");
+        }
+
+        protected internal override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void A_copy_whose_behaviour_adds_parts_in_Awake_joins_the_scene_once()
+    {
+        var h = new GameHarness("A", registry: Registry());
+        var template = new SceneObject("Coin");
+        template.Child("Face");
+        template.Add(new DressesItself());
+        var copy = h.Engine.Instantiate(template);
+        h.Step(3);
+        Assert.Equal(3, copy.Require<DressesItself>().Updates);
+        Assert.NotNull(copy.Get<BoxCollider>());
+        Assert.NotNull(copy.FindInChildren("Shadow"));
+    }
 }

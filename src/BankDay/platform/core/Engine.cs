@@ -30,6 +30,7 @@ public sealed class Engine
     private readonly WidgetEvents widgets = new();
     private string? pendingScene;
     private bool building;
+    private int attaching;
 
     public Engine(Services services, SceneRegistry registry)
     {
@@ -145,8 +146,18 @@ public sealed class Engine
         if (c is not Behaviour b) return;
         behaviours.Add(b);
         if (c is ScreenOverlay o) overlays.Add(o);
-        if (building) toAwake.Add(b);
+        if (building || attaching > 0) toAwake.Add(b);
         else Wake(b);
+    }
+
+    internal void BeginAttach() => attaching++;
+
+    /// <summary>Wakes what joined with a subtree once all of it is registered (never mid-build).</summary>
+    internal void EndAttach()
+    {
+        if (--attaching > 0 || building) return;
+        for (var i = 0; i < toAwake.Count; i++) Wake(toAwake[i]);
+        toAwake.Clear();
     }
 
     private static void Wake(Behaviour b)

@@ -176,13 +176,23 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Joins (or leaves) an engine with the whole subtree. Behaviours wake once all of it
+    /// is registered, so an Awake that adds components or children changes nothing mid-walk.</summary>
     internal void SetEngine(Engine? engine)
+    {
+        if (Engine == engine) return;
+        engine?.BeginAttach();
+        try { Join(engine); }
+        finally { engine?.EndAttach(); }
+    }
+
+    private void Join(Engine? engine)
     {
         if (Engine == engine) return;
         Engine = engine;
         foreach (var comp in components)
-            if (engine is not null) engine.Register(comp);
-        foreach (var c in children) c.SetEngine(engine);
+            engine?.Register(comp);
+        foreach (var c in children) c.Join(engine);
     }
 
     // ---- components ----
