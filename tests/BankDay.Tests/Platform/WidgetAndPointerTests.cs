@@ -109,6 +109,17 @@ public class WidgetAndPointerTests
     }
 
     [Fact]
+    public void Hiding_a_field_mid_edit_ends_the_edit()
+    {
+        var (h, s) = Boot();
+        h.Tap("Name").Type("Sam");
+        s.Field.Owner.SetActive(false);
+        h.Step();
+        Assert.False(s.Field.IsFocused);
+        Assert.Equal("ended:Sam", s.Events[^1]);
+    }
+
+    [Fact]
     public void A_read_only_field_ignores_typing_and_a_press_elsewhere_ends_the_edit()
     {
         var (h, s) = Boot();

@@ -30,7 +30,13 @@ internal sealed class WidgetEvents
         if (input.WentUp) Release(input.Position, camera);
         if (Focused is { } field)
         {
-            if (!field.IsLive || !field.IsFocused) Focused = null;
+            if (!field.IsLive)
+            {
+                // Hidden or switched off mid-edit: the edit ends as if the child had pressed elsewhere.
+                field.EndEdit();
+                Focused = null;
+            }
+            else if (!field.IsFocused) Focused = null;
             else if (input.Typed.Length > 0)
             {
                 field.Type(input.Typed);
