@@ -92,11 +92,9 @@ public static class PictureRasterizer
             var whole = d + pen.InsetPixels <= -reachPx;
             for (var y = by; y <= ey; y++)
             {
-                if (whole && pen.Opaque) dst.AsSpan(y * width + bx, ex - bx + 1).Fill(pen.SolidFill);
+                if (whole) pen.InsideRow(dst.AsSpan(y * width + bx, ex - bx + 1), bx, y);
                 else
-                    for (var x = bx; x <= ex; x++)
-                        if (whole) pen.Inside(ref dst[y * width + x], x, y);
-                        else pen.Pixel(ref dst[y * width + x], x, y);
+                    for (var x = bx; x <= ex; x++) pen.Pixel(ref dst[y * width + x], x, y);
             }
         }
     }
@@ -141,12 +139,35 @@ public static class PictureRasterizer
             else Cover(ref dst, p, d < 0 ? 1 : 0, dFill < 0 ? 1 : 0);
         }
 
-        /// <summary>A pixel wholly inside the fill: the outline beneath it only shows through a see-through fill.</summary>
+        /// <summary>
+        /// A run of pixels wholly inside the fill: the outline beneath it only shows through a
+        /// see-through fill. Where the paint is the same all along a row, its colour is found once.
+        /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void Inside(ref Vector4 dst, int x, int y)
+        public void InsideRow(Span<Vector4> row, int x0, int y)
         {
-            if (Opaque) dst = SolidFill;
-            else Cover(ref dst, At(x + 0.5f, y + 0.5f), 1, 1);
+            if (Opaque)
+            {
+                row.Fill(SolidFill);
+                return;
+            }
+            if (!fill.SameAlongRows)
+            {
+                for (var i = 0; i < row.Length; i++) Cover(ref row[i], At(x0 + i + 0.5f, y + 0.5f), 1, 1);
+                return;
+            }
+            var c = fill.At(At(x0 + 0.5f, y + 0.5f));
+            // Drawn over anything at full cover, an opaque colour leaves just itself.
+            if (c.A == 1)
+            {
+                row.Fill(Premultiplied(c));
+                return;
+            }
+            for (var i = 0; i < row.Length; i++)
+            {
+                if (hasOutline) Over(ref row[i], shape.Outline, 1);
+                Over(ref row[i], c, 1);
+            }
         }
 
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -162,6 +183,9 @@ public static class PictureRasterizer
     {
         private readonly Vector2 along = paint.End - paint.Start;
         private readonly float length2 = (paint.End - paint.Start).LengthSquared();
+
+        /// <summary>One colour or a top-to-bottom gradient: every pixel of a row gets the same colour.</summary>
+        public bool SameAlongRows => !paint.IsGradient || along.X == 0;
 
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public Color At(Vector2 p)
