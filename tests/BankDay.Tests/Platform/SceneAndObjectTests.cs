@@ -42,6 +42,22 @@ public class SceneAndObjectTests
     }
 
     [Fact]
+    public void Finding_by_name_or_tag_allocates_nothing_so_scripts_may_look_up_every_frame()
+    {
+        var h = new GameHarness("A", registry: Registry());
+        h.Engine.Find("Lid");
+        h.Engine.FindWithTag("item");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            h.Engine.Find("Lid");
+            h.Engine.Find("Nowhere");
+            h.Engine.FindWithTag("music");
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_kept_object_survives_the_load_and_the_rest_is_destroyed_in_order()
     {
         Lifecycle.Log.Clear();

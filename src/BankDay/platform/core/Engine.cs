@@ -168,48 +168,53 @@ public sealed class Engine
     }
 
     /// <summary>First live object of that name, depth-first over the roots (persistent ones included).</summary>
+    // Finds walk the tree by index with plain keys: they run every frame in places, and must not allocate.
     public SceneObject? Find(string name)
     {
         foreach (var r in roots)
-            if (FindActive(r, o => o.Name == name) is { } hit) return hit;
+            if (FindActive(r, name, byTag: false) is { } hit) return hit;
         return null;
     }
 
     public SceneObject? FindWithTag(string tag)
     {
         foreach (var r in roots)
-            if (FindActive(r, o => o.Tag == tag) is { } hit) return hit;
+            if (FindActive(r, tag, byTag: true) is { } hit) return hit;
         return null;
     }
 
     public List<SceneObject> FindAllWithTag(string tag)
     {
         var list = new List<SceneObject>();
-        foreach (var r in roots) CollectActive(r, o => o.Tag == tag, list);
+        foreach (var r in roots) CollectActive(r, tag, byTag: true, list);
         return list;
     }
 
     public List<SceneObject> FindAllNamed(string name)
     {
         var list = new List<SceneObject>();
-        foreach (var r in roots) CollectActive(r, o => o.Name == name, list);
+        foreach (var r in roots) CollectActive(r, name, byTag: false, list);
         return list;
     }
 
-    private static SceneObject? FindActive(SceneObject o, Func<SceneObject, bool> match)
+    private static bool Matches(SceneObject o, string key, bool byTag) => (byTag ? o.Tag : o.Name) == key;
+
+    private static SceneObject? FindActive(SceneObject o, string key, bool byTag)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return null;
-        if (match(o)) return o;
-        foreach (var c in o.Children)
-            if (FindActive(c, match) is { } hit) return hit;
+        if (Matches(o, key, byTag)) return o;
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (FindActive(children[i], key, byTag) is { } hit) return hit;
         return null;
     }
 
-    private static void CollectActive(SceneObject o, Func<SceneObject, bool> match, List<SceneObject> into)
+    private static void CollectActive(SceneObject o, string key, bool byTag, List<SceneObject> into)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
-        if (match(o)) into.Add(o);
-        foreach (var c in o.Children) CollectActive(c, match, into);
+        if (Matches(o, key, byTag)) into.Add(o);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) CollectActive(children[i], key, byTag, into);
     }
 
     // ---- scenes ----
