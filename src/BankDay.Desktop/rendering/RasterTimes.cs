@@ -40,7 +40,7 @@ public sealed class RasterTimes
         yield return string.Create(CultureInfo.InvariantCulture,
             $"  rasterizing: {count} pictures over {frames.Count} frames, {total:0.0} ms in all, slowest frame {frames.Max(f => f.Ms):0.0} ms");
         foreach (var (at, n, ms) in frames)
-            if (ms >= ListedMs) yield return string.Create(CultureInfo.InvariantCulture, $"    frame {at}: {n} pictures in {ms:0.0} ms");
+            if (ms >= ListedMs) yield return string.Create(CultureInfo.InvariantCulture, $"    frame {at}: {n} {(n == 1 ? "picture" : "pictures")} in {ms:0.0} ms");
     }
 
     public void WriteTo(ILog log)

@@ -59,10 +59,12 @@ public static class ShellAutoplay
         yield return AutoStep.Frames(10);
     }
 
+    private static readonly string[] AdvertPanels = { "Test Interstitial", "Test Placement Interstitial_Android" };
+
     // The button that dismisses whatever covers the scene: an advert's close button, the rate popup's "later".
     private static SceneObject? Popup(Engine engine)
     {
-        foreach (var panel in new[] { "Test Interstitial", "Test Placement Interstitial_Android" })
+        foreach (var panel in AdvertPanels)
             if (engine.Find(panel) is { } ad) return ad.FindInChildren("Close");
         return Shown(engine, RateUsLayout.PopUpName) ? engine.Find(RateUsLayout.LaterName) : null;
     }
