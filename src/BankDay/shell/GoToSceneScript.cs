@@ -46,6 +46,7 @@ public sealed class GoToSceneScript : Behaviour
 
     protected internal override void Start()
     {
+        Engine.MultiTouchEnabled = true;
         var online = Engine.Reachability.IsOnline;
         if (Engine.ActiveSceneName == SceneNames.MainMenu)
         {

@@ -59,6 +59,18 @@ public class ConsentAndOverlayTests
         Assert.False(GameManager.mobAdsInitialized);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void Every_playable_scene_turns_multi_touch_on(int scene)
+    {
+        var h = new GameHarness(SceneNames.Of(scene)!);
+        Assert.False(h.Engine.MultiTouchEnabled);
+        h.Step();
+        Assert.True(h.Engine.MultiTouchEnabled);
+    }
+
     [Fact]
     public void A_stored_consent_that_is_neither_0_nor_1_asks_again_instead_of_hiding_the_menu_for_good()
     {
