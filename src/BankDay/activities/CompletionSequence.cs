@@ -24,16 +24,23 @@ public static class CompletionSequence
     }
 
     /// <summary>
-    /// <c>NextScene</c>: waits 1 second of game time, then scales the button to (1, 1, 1) over
-    /// <c>gameSpeed</c> seconds; when that completes the button becomes pressable and starts its animation.
+    /// <c>NextScene</c>: waits 1 second of game time, then scales the buttons together to (1, 1, 1)
+    /// over <c>gameSpeed</c> seconds; when the last one's scaling completes, every one of them becomes
+    /// pressable and starts its animation. Activities pass their one Next button; the bank passes its
+    /// home and replay buttons, replay last.
     /// </summary>
-    public static IEnumerator<Wait> RevealNextButton(Engine engine, SceneObject button)
+    public static IEnumerator<Wait> RevealNextButton(Engine engine, params SceneObject[] buttons)
     {
         yield return Wait.Seconds(1f);
-        engine.Tweens.Scale(button, Vector3.One, GameManager.gameSpeed).OnComplete(() =>
+        if (buttons.Length == 0) yield break;
+        for (var i = 0; i < buttons.Length - 1; i++) engine.Tweens.Scale(buttons[i], Vector3.One, GameManager.gameSpeed);
+        engine.Tweens.Scale(buttons[^1], Vector3.One, GameManager.gameSpeed).OnComplete(() =>
         {
-            if (button.Get<Button>() is { } b) b.Interactable = true;
-            Attention.Switch(button, true);
+            foreach (var button in buttons)
+            {
+                if (button.Get<Button>() is { } b) b.Interactable = true;
+                Attention.Switch(button, true);
+            }
         });
     }
 
