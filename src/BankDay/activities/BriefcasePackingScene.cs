@@ -151,8 +151,9 @@ public static class BriefcasePackingScene
         item.Add(new BoxCollider(touch, sprite.Offset));
         var period = 0.95f + 0.07f * (name.Length % 5);
         item.Add(new Animator(Animator.Wobble).Register(Animator.Wobble, new WobbleState(4f, period)));
-        var shadow = item.Child(CarryShadow.ShadowName, sprite.Offset.X + 0.14f, sprite.Offset.Y - 0.2f);
-        shadow.Add(new Sprite(HintArt.SoftShadow("shadow of " + name, sprite.Size.X * 0.95f, sprite.Size.Y * 0.9f)) { SortingOrder = ItemOrder - 1 });
+        // Its own shape, darkened and set down-right, so a carried item seems lifted off the desk.
+        var shadow = item.Child(CarryShadow.ShadowName, 0.12f, -0.18f);
+        shadow.Add(new Sprite(art) { Color = Palette.Shadow, SortingOrder = ItemOrder - 1 });
         item.Add(new CarryShadow());
         return item;
     }

@@ -3,7 +3,7 @@ using BankDay.Platform;
 
 namespace BankDay.Art;
 
-/// <summary>Hints the child follows without reading: bouncing arrows, pulsing rings, soft shadows.</summary>
+/// <summary>Hints the child follows without reading: bouncing arrows and pulsing rings.</summary>
 public static class HintArt
 {
     private static readonly Color Glow = Palette.Sunflower;
@@ -70,18 +70,6 @@ public static class HintArt
             tip + new Vector2(-0.42f, 0),
             tip + new Vector2(0.1f, 0.32f),
             tip + new Vector2(0.1f, -0.32f));
-        return p;
-    }
-
-    /// <summary>A soft dark patch that fades at its edges, drawn under a carried object.</summary>
-    public static Picture SoftShadow(string name, float w, float h, float radius = 0.2f)
-    {
-        var p = new Picture(name);
-        for (var i = 3; i >= 0; i--)
-        {
-            var grow = 0.06f * i;
-            p.RoundedRect(0, 0, w + grow * 2, h + grow * 2, radius + grow, Palette.Shadow with { A = 0.07f });
-        }
         return p;
     }
 
