@@ -29,13 +29,14 @@ public static class BriefcasePackingScene
     private const int HintOrder = 40;
 
     // Name, tag, picture, where it waits on the desk, and which area holds its slot where (area units).
+    // The three tray slots only just overlap, so their faint prints stay three shapes a child can tell apart.
     private static readonly (string Name, string Tag, Func<Picture> Art, Vector2 Desk, Vector2 Slot)[] Items =
     {
-        ("Documents", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.Documents, new(-5.35f, -0.7f), new(-1.3f, 0.1f)),
+        ("Documents", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.Documents, new(-5.35f, -0.7f), new(-1.7f, 0.1f)),
         ("Money Pouch", BriefcaseItemArrangmentScript.Pouch, BriefcaseArt.MoneyPouch, new(-3.25f, -0.75f), new(0, 0.1f)),
         ("Folder", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.Folder, new(-5.35f, -2.0f), new(0, -0.05f)),
         ("Calculator", BriefcaseItemArrangmentScript.Strap, BriefcaseArt.Calculator, new(-3.25f, -2.55f), new(0, -0.3f)),
-        ("Cheque Book", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.ChequeBook, new(-5.35f, -3.15f), new(1.3f, 0.05f)),
+        ("Cheque Book", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.ChequeBook, new(-5.35f, -3.15f), new(1.7f, 0.05f)),
         ("Pen", BriefcaseItemArrangmentScript.Strap, BriefcaseArt.Pen, new(5.75f, -1.0f), new(0, 0.75f)),
         ("Keys", BriefcaseItemArrangmentScript.Net, BriefcaseArt.Keys, new(5.75f, -2.55f), new(0, -0.15f)),
     };
