@@ -122,10 +122,10 @@ public static class BriefcaseArt
     public static Picture NetFront(float w, float h)
     {
         var p = new Picture("net pocket front");
-        var mesh = Palette.Navy.WithAlpha(0.55f);
+        var mesh = Palette.Navy.WithAlpha(0.45f);
         var hw = w / 2;
         var hh = h / 2;
-        for (var k = -w - h; k <= w + h; k += 0.22f)
+        for (var k = -w - h; k <= w + h; k += 0.3f)
         {
             if (ClipDiagonal(k, hw, hh, 1, out var a, out var b)) p.Line(a, b, 0.03f, mesh);
             if (ClipDiagonal(k, hw, hh, -1, out a, out b)) p.Line(a, b, 0.03f, mesh);
