@@ -37,8 +37,8 @@ public static class BriefcasePackingScene
         ("Folder", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.Folder, new(-5.35f, -2.0f), new(0, -0.05f)),
         ("Calculator", BriefcaseItemArrangmentScript.Strap, BriefcaseArt.Calculator, new(-3.25f, -2.55f), new(0, -0.3f)),
         ("Cheque Book", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.ChequeBook, new(-5.35f, -3.15f), new(1.7f, 0.05f)),
-        ("Pen", BriefcaseItemArrangmentScript.Strap, BriefcaseArt.Pen, new(5.75f, -1.0f), new(0, 0.75f)),
-        ("Keys", BriefcaseItemArrangmentScript.Net, BriefcaseArt.Keys, new(5.75f, -2.55f), new(0, -0.15f)),
+        ("Pen", BriefcaseItemArrangmentScript.Strap, BriefcaseArt.Pen, new(5.55f, -1.0f), new(0, 0.75f)),
+        ("Keys", BriefcaseItemArrangmentScript.Net, BriefcaseArt.Keys, new(5.6f, -2.55f), new(0, -0.15f)),
     };
 
     // Tag, object name, centre in case units, size of the area's box.
