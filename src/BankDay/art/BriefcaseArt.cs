@@ -58,7 +58,7 @@ public static class BriefcaseArt
         // Lid, inside facing the child.
         p.RoundedRect(0, 1.6f, w, 3.2f, 0.38f, Paint.Vertical(LeatherLight, Leather, 3.2f, 0), Palette.Outline, 0.07f);
         p.RoundedRect(0, 1.58f, w - 0.5f, 2.75f, 0.26f, Paint.Vertical(LiningDark, Lining, 2.95f, 0.2f), LeatherDark, 0.05f);
-        Stitches(p, new Vector2(-2.95f, 2.87f), new Vector2(2.95f, 2.87f));
+        Stitches(p, new Vector2(-2.85f, 3.08f), new Vector2(2.85f, 3.08f));
         for (var x = -2.6f; x <= 2.61f; x += 0.65f)
             p.Line(new Vector2(x, 0.35f), new Vector2(x, 2.8f), 0.025f, LiningDark.WithAlpha(0.5f));
         PocketBack(p, -2.0f);
