@@ -8,6 +8,8 @@ public static class Program
     /// <summary>Exit code when a window was asked for and there is no display to open it on.</summary>
     private const int NoDisplay = 2;
 
+    private const string NoDisplayHint = "Run with --headless, or under a virtual display: xvfb-run -a -s \"-screen 0 1360x768x24\" dotnet run --project src/BankDay.Desktop";
+
     public static int Main(string[] args)
     {
         var log = new ConsoleLog();
@@ -20,9 +22,14 @@ public static class Program
         try
         {
             if (options.Headless) return HeadlessRunner.Run(options, log);
-            if (!HasDisplay())
+            if (Display.Name is not { } name)
             {
-                log.Line("No display found (DISPLAY and WAYLAND_DISPLAY are unset). Run with --headless, or under a virtual display: xvfb-run -a -s \"-screen 0 1360x768x24\" dotnet run --project src/BankDay.Desktop");
+                log.Line($"No display found (DISPLAY and WAYLAND_DISPLAY are unset). {NoDisplayHint}");
+                return NoDisplay;
+            }
+            if (!Display.Opens())
+            {
+                log.Line($"The display '{name}' could not be opened. {NoDisplayHint}");
                 return NoDisplay;
             }
             return WindowHost.Run(options, log);
@@ -35,9 +42,4 @@ public static class Program
             return 1;
         }
     }
-
-    // Opening a window without a display crashes the native library outright, so look first.
-    private static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }
