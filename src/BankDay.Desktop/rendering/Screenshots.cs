@@ -15,6 +15,7 @@ public sealed class Screenshots
     private int count;
     private string? pendingName;
     private double due;
+    private bool failureLogged;
 
     public Screenshots(string dir, ILog log, Engine engine)
     {
@@ -67,7 +68,10 @@ public sealed class Screenshots
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
-        if (!saved) log.Line($"Screenshot {path} could not be written");
+        // A folder that refuses one picture refuses them all: say so once.
+        if (saved || failureLogged) return;
+        log.Line($"Screenshot {path} could not be written; further failures are not reported");
+        failureLogged = true;
     }
 
     private static string SafeName(string name)
