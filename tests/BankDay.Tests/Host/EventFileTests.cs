@@ -100,4 +100,21 @@ public class EventFileTests
         var replay = EventInput.FromLines(written.ToString().Split('\n'), line => Assert.Fail(line));
         Assert.Equal(typed, replay.Sample(0).Typed);
     }
+
+    [Fact]
+    public void Events_of_one_frame_keep_the_order_of_their_lines_in_a_long_file()
+    {
+        // A quick click lands down and up on one frame; in a long recording their order must survive
+        // the sort by frame, or the pointer would be left held.
+        var lines = new List<string>();
+        for (var f = 0; f < 200; f++)
+        {
+            lines.Add($"{f} down {f} 1");
+            lines.Add($"{f} move {f} 2");
+            lines.Add($"{f} up {f} 3");
+        }
+        var input = EventInput.FromLines(lines, line => Assert.Fail(line));
+        for (var f = 0; f < 200; f++)
+            Assert.Equal(new InputState(true, true, false, new Vector2(f, 3)), input.Sample(f));
+    }
 }

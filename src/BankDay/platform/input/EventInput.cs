@@ -58,7 +58,7 @@ public sealed class EventInput : IInputSource
     /// through <paramref name="log"/> and skipped.</summary>
     public static EventInput FromLines(IEnumerable<string> lines, Action<string> log)
     {
-        var input = new EventInput();
+        var events = new List<InputEvent>();
         var n = 0;
         foreach (var raw in lines)
         {
@@ -68,10 +68,13 @@ public sealed class EventInput : IInputSource
             if (hash >= 0 && !IsTextLine(line)) line = line[..hash];
             line = line.TrimEnd('\r');
             if (line.Trim().Length == 0) continue;
-            if (TryParse(line, out var e)) input.Enqueue(e);
+            if (TryParse(line, out var e)) events.Add(e);
             else log($"Input line {n} skipped: {raw.Trim()}");
         }
-        input.queue.Sort((a, b) => a.Frame.CompareTo(b.Frame));
+        // By frame, and within a frame in the order of the lines (a click's down before its up):
+        // OrderBy is stable where List.Sort is not.
+        var input = new EventInput();
+        input.queue.AddRange(events.OrderBy(e => e.Frame));
         return input;
     }
 
