@@ -57,6 +57,19 @@ public class EventFileTests
     }
 
     [Fact]
+    public void A_binary_line_is_logged_as_one_short_plain_line()
+    {
+        var log = new MemoryLog();
+        var binary = "\u001b[2J\0" + new string('x', 300) + "\u0007";
+        EventInput.FromLines(new[] { binary }, log.Line);
+
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith("Input line 1 skipped: ?[2J?xxx", line);
+        Assert.DoesNotContain(line, char.IsControl);
+        Assert.True(line.Length < 120);
+    }
+
+    [Fact]
     public void What_the_recorder_writes_reads_back_as_the_same_input()
     {
         var source = new EventInput();

@@ -69,13 +69,24 @@ public sealed class EventInput : IInputSource
             line = line.TrimEnd('\r');
             if (line.Trim().Length == 0) continue;
             if (TryParse(line, out var e)) events.Add(e);
-            else log($"Input line {n} skipped: {raw.Trim()}");
+            else log($"Input line {n} skipped: {Shown(raw)}");
         }
         // By frame, and within a frame in the order of the lines (a click's down before its up):
         // OrderBy is stable where List.Sort is not.
         var input = new EventInput();
         input.queue.AddRange(events.OrderBy(e => e.Frame));
         return input;
+    }
+
+    // A skipped line as the log shows it: one plain line of at most 80 characters, even from a binary file.
+    private static string Shown(string raw)
+    {
+        var text = raw.Trim();
+        if (text.Length > 80) text = text[..77] + "...";
+        return string.Create(text.Length, text, (chars, t) =>
+        {
+            for (var i = 0; i < t.Length; i++) chars[i] = char.IsControl(t[i]) ? '?' : t[i];
+        });
     }
 
     private static bool IsTextLine(string line)
