@@ -40,13 +40,22 @@ public sealed partial class ProcessLinkOpener(ILog log) : ILinkOpener
         }
     }
 
+    // A handler that fails says so within moments; one still running after this has handed the
+    // address on, or is the browser itself, and counts as opened.
+    private static readonly TimeSpan HandlerVerdict = TimeSpan.FromMilliseconds(500);
+
+    // The handler keeps our standard streams: a browser it starts must not be left writing into
+    // pipes that close when we stop listening. Its own complaint goes to standard error; ours is the log line.
     private bool Started(ProcessStartInfo info, string address)
     {
-        info.RedirectStandardOutput = !info.UseShellExecute;
-        info.RedirectStandardError = !info.UseShellExecute;
         using var p = Process.Start(info);
-        if (p is not null) return true;
-        log.Line($"No application could open {address}");
+        if (p is null)
+        {
+            log.Line($"No application could open {address}");
+            return false;
+        }
+        if (info.UseShellExecute || !p.WaitForExit(HandlerVerdict) || p.ExitCode == 0) return true;
+        log.Line($"No application could open {address} ({info.FileName} exited with code {p.ExitCode})");
         return false;
     }
 
