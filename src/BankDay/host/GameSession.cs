@@ -34,7 +34,7 @@ public sealed class GameSession : IDisposable
         var services = new Services
         {
             Audio = audio,
-            Preferences = new JsonFilePreferences(options.PrefsFile ?? JsonFilePreferences.DefaultPath(), log),
+            Preferences = OpenPreferences(options, log),
             Reachability = options.Online is { } online ? new FixedReachability(online) : new SystemReachability(),
             Links = links,
             Random = new SeededRandom(seed),
@@ -72,6 +72,13 @@ public sealed class GameSession : IDisposable
     }
 
     public void Dispose() => recording?.Dispose();
+
+    // A headless run is a test or a demo: unless told where, it keeps preferences in memory, so it
+    // neither reads nor changes the player's and the same command gives the same run again.
+    private static IPreferences OpenPreferences(HostOptions options, ILog log) =>
+        options.PrefsFile is { } file ? new JsonFilePreferences(file, log)
+        : options.Headless ? new MemoryPreferences()
+        : new JsonFilePreferences(JsonFilePreferences.DefaultPath(), log);
 
     private string StartScene()
     {

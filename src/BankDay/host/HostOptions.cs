@@ -24,6 +24,7 @@ public sealed record HostOptions
     public string? RecordFile { get; init; }
     public string? ScreenshotDir { get; init; }
     public string? StateOut { get; init; }
+    /// <summary>Null keeps preferences in the user's configuration folder in a window and in memory headless.</summary>
     public string? PrefsFile { get; init; }
     /// <summary>True for --online, false for --offline, null to ask the system.</summary>
     public bool? Online { get; init; }
@@ -46,7 +47,7 @@ public sealed record HostOptions
         "  --record FILE         write this run's input events to FILE",
         "  --screenshot-dir DIR  save a PNG one second after each scene starts and one at exit",
         "  --state-out FILE      at exit write a JSON snapshot of the game",
-        "  --prefs FILE          where the preferences live",
+        "  --prefs FILE          where the preferences live (headless, they are kept in memory unless given)",
         "  --online | --offline  override internet reachability",
         "  --stats               at exit print frame times, allocations and GC counts",
     };

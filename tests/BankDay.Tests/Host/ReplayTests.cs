@@ -68,6 +68,28 @@ public sealed class ReplayTests : IDisposable
         Assert.Contains(recorded, l => l.EndsWith(" key back"));
     }
 
+    [Fact]
+    public void A_headless_run_without_a_preferences_file_leaves_the_players_alone_and_repeats_exactly()
+    {
+        // The child's consent is a preference: were it stored, the second run would start without the popup.
+        File.WriteAllLines(PathOf("consent.txt"), new[] { "100 down 680 564", "102 up 680 564" });
+        var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", PathOf("config"));
+        try
+        {
+            for (var i = 1; i <= 2; i++)
+                Assert.Equal(0, Run($"--headless --seed 1 --frames 120 --offline --replay {{dir}}/consent.txt --state-out {{dir}}/run-{i}.json").Code);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", config);
+        }
+
+        Assert.Equal(File.ReadAllBytes(PathOf("run-1.json")), File.ReadAllBytes(PathOf("run-2.json")));
+        Assert.DoesNotContain("Consent PopUp", File.ReadAllText(PathOf("run-1.json")));
+        Assert.False(Directory.Exists(PathOf("config")));
+    }
+
     [Theory]
     [InlineData("--replay {dir}/missing.txt", "Replay file")]
     [InlineData("--prefs {dir}/corrupt.json", "Preferences at")]  // given after the fresh one, so it wins
