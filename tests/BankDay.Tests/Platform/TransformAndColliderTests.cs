@@ -31,6 +31,23 @@ public class TransformAndColliderTests
     }
 
     [Fact]
+    public void The_grown_transform_reads_a_scale_of_nothing_as_full_size_and_keeps_every_other_scale()
+    {
+        var popup = new SceneObject("popup") { LocalPosition = new Vector3(1, 0, 0), LocalScale = Vector3.Zero };
+        var button = popup.Child("button", 2, 0);
+        button.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        button.LocalEulerAngles = new Vector3(0, 0, 90);
+
+        var grown = button.GrownWorldMatrix();
+        Near(new Vector3(3, 0, 0), grown.Translation);
+        Near(new Vector3(0, 0.5f, 0), Vector3.TransformNormal(Vector3.UnitX, grown));
+        Near(new Vector3(1, 0, 0), button.Position);
+
+        popup.LocalScale = Vector3.One;
+        Assert.Equal(button.WorldMatrix, button.GrownWorldMatrix());
+    }
+
+    [Fact]
     public void Reparenting_keeps_the_world_position_angle_and_scale()
     {
         var slot = new SceneObject("slot") { LocalPosition = new Vector3(4, -1, 0), LocalScale = new Vector3(0.5f, 0.5f, 1) };

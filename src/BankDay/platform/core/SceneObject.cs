@@ -74,10 +74,26 @@ public sealed class SceneObject
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
-    private Matrix4x4 LocalMatrix()
+    /// <summary>
+    /// The world transform once everything in the chain now scaled to nothing has grown to full
+    /// size: where a button waiting to pop in, or a popup not yet opened, will be drawn.
+    /// </summary>
+    public Matrix4x4 GrownWorldMatrix()
+    {
+        var local = LocalMatrix(GrownScale(localScale));
+        return Parent is null ? local : local * Parent.GrownWorldMatrix();
+    }
+
+    /// <summary>A scale of (nearly) nothing read as full size; any other scale as it is.</summary>
+    public static Vector3 GrownScale(Vector3 scale) =>
+        MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)) < 0.01f ? Vector3.One : scale;
+
+    private Matrix4x4 LocalMatrix() => LocalMatrix(localScale);
+
+    private Matrix4x4 LocalMatrix(Vector3 scale)
     {
         const float deg = MathF.PI / 180f;
-        return Matrix4x4.CreateScale(localScale)
+        return Matrix4x4.CreateScale(scale)
             * Matrix4x4.CreateFromYawPitchRoll(localEuler.Y * deg, localEuler.X * deg, localEuler.Z * deg)
             * Matrix4x4.CreateTranslation(localPosition);
     }

@@ -23,13 +23,17 @@ public sealed class RenderList
     private static readonly Comparison<DrawItem> Order = Compare;
     private readonly List<DrawItem> items = new();
     private int sequence;
+    private bool hiddenToo;
 
     public IReadOnlyList<DrawItem> Items => items;
 
-    public void Build(Engine engine)
+    /// <summary>What the frame shows; with <paramref name="hiddenToo"/>, also everything the scene holds
+    /// switched off, so a renderer can prepare it before it first appears.</summary>
+    public void Build(Engine engine, bool hiddenToo = false)
     {
         items.Clear();
         sequence = 0;
+        this.hiddenToo = hiddenToo;
         var roots = engine.Roots;
         for (var i = 0; i < roots.Count; i++) Visit(roots[i], null);
         items.Sort(Order);
@@ -37,14 +41,14 @@ public sealed class RenderList
 
     private void Visit(SceneObject o, Canvas? canvas)
     {
-        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (o.IsDestroyed || (!o.ActiveSelf && !hiddenToo)) return;
         var comps = o.Components;
         for (var i = 0; i < comps.Count; i++)
             if (comps[i] is Canvas c) canvas = c;
         for (var i = 0; i < comps.Count; i++)
         {
             var comp = comps[i];
-            if (!comp.Enabled) continue;
+            if (!comp.Enabled && !hiddenToo) continue;
             switch (comp)
             {
                 case Sprite s when canvas is null:
@@ -53,7 +57,7 @@ public sealed class RenderList
                 case Sprite s:
                     AddCanvas(DrawKind.Sprite, s, canvas);
                     break;
-                case ParticleEffect p when p.IsPlaying:
+                case ParticleEffect p when p.IsPlaying || hiddenToo:
                     Add(DrawKind.Particles, p, SortingLayers.Rank(p.SortingLayer), p.SortingOrder);
                     break;
                 case Image img when canvas is not null: AddCanvas(DrawKind.Image, img, canvas); break;

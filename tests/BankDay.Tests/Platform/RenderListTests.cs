@@ -1,0 +1,62 @@
+using System.Numerics;
+using BankDay.Platform;
+using BankDay.Tests.Harness;
+
+namespace BankDay.Tests.Platform;
+
+public class RenderListTests
+{
+    private static Sprite Pic(SceneObject o, string layer, int order = 0) =>
+        o.Add(new Sprite(new Picture(o.Name).Circle(0, 0, 1, Color.White)) { SortingLayer = layer, SortingOrder = order });
+
+    private static SceneRegistry Scene() => new SceneRegistry().Register("S", e =>
+    {
+        e.Create("cam").Add(new Camera());
+        Pic(e.Create("carried"), "Drag_Layer");
+        Pic(e.Create("ground b"), "Default_Layer", 1);
+        Pic(e.Create("figure"), "Character_Layer");
+        Pic(e.Create("ground a"), "Default_Layer", 1);
+        Pic(e.Create("under"), "Default_Layer", -5);
+        var ui = e.Create("ui");
+        ui.Add(new Canvas(CanvasSpace.Screen));
+        ui.Child("panel").Add(new Image(new Vector2(10, 10)));
+        var world = e.Create("form");
+        world.Add(new Canvas(CanvasSpace.World));
+        world.Child("field").Add(new Image(new Vector2(1, 1)));
+        Pic(e.Create("badge"), "UI_Layer");
+        var popup = ui.Child("popup");
+        popup.Add(new Image(new Vector2(5, 5)));
+        popup.SetActive(false);
+        Pic(e.Create("switched off"), "Default_Layer").Enabled = false;
+        Pic(e.Create("gone"), "Default_Layer");
+    });
+
+    private static List<string> Names(Engine engine, bool hiddenToo)
+    {
+        var list = new RenderList();
+        list.Build(engine, hiddenToo);
+        return list.Items.Select(i => i.Component.Owner.Name).ToList();
+    }
+
+    [Fact]
+    public void A_frame_is_drawn_by_layer_then_order_then_hierarchy_with_canvases_between_and_above_the_layers()
+    {
+        var h = new GameHarness("S", registry: Scene());
+        h.Engine.Destroy(h.Object("gone"));
+        h.Step();
+        Assert.Equal(new[] { "under", "ground b", "ground a", "figure", "carried", "field", "badge", "panel" }, Names(h.Engine, hiddenToo: false));
+    }
+
+    [Fact]
+    public void Listing_what_the_scene_holds_adds_hidden_objects_and_switched_off_parts_but_never_destroyed_ones()
+    {
+        var h = new GameHarness("S", registry: Scene());
+        h.Engine.Destroy(h.Object("gone"));
+        h.Step();
+        var all = Names(h.Engine, hiddenToo: true);
+        Assert.Contains("popup", all);
+        Assert.Contains("switched off", all);
+        Assert.DoesNotContain("gone", all);
+        Assert.Equal(Names(h.Engine, hiddenToo: false), all.Where(n => n is not ("popup" or "switched off")));
+    }
+}
