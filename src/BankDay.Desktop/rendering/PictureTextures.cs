@@ -76,14 +76,24 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     /// <summary>
     /// Notes that the picture will be drawn at <paramref name="pixelsPerUnit"/> this frame, so a missing
     /// or too coarse texture is made in the next <see cref="Prepare"/>, at the resolution
-    /// <see cref="Get"/> would have chosen.
+    /// <see cref="Get"/> would have chosen. With <paramref name="keep"/> the texture counts as used,
+    /// though nothing draws it yet: it belongs to the scene on show.
     /// </summary>
-    public void Want(Picture picture, float pixelsPerUnit)
+    public void Want(Picture picture, float pixelsPerUnit, bool keep = false)
     {
         var e = Bound(picture);
-        var shapes = e?.Shapes ?? picture.Shapes.ToArray();
-        if (e is null) byContent.TryGetValue(shapes, out e);
-        if (e is not null && !TooCoarse(e.PixelsPerUnit, pixelsPerUnit)) return;
+        Shape[] shapes;
+        if (e is not null) shapes = e.Shapes;
+        else
+        {
+            shapes = picture.Shapes.ToArray();
+            if (byContent.TryGetValue(shapes, out e)) byPicture[picture] = new Binding(e, picture.Version);
+        }
+        if (e is not null)
+        {
+            if (keep) e.LastUsed = frame;
+            if (!TooCoarse(e.PixelsPerUnit, pixelsPerUnit)) return;
+        }
         if (wanted.TryGetValue(shapes, out var job))
         {
             if (TooCoarse(job.PixelsPerUnit, pixelsPerUnit)) job.PixelsPerUnit = pixelsPerUnit * Headroom;

@@ -36,6 +36,13 @@ public sealed class Renderer : IDisposable
     private Camera? camera;
     private Engine? engine;
     private bool gathering;
+    private readonly RenderList everything = new();
+    // Every picture of the scene is prepared when it starts, and again now and then so none of them
+    // is let go while the scene lasts.
+    private const int RewarmFrames = 300;
+    private bool warming;
+    private bool warmDue = true;
+    private int sinceWarm;
 
     public Renderer(GameFont font, RasterTimes? times = null)
     {
@@ -49,6 +56,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws between BeginDrawing and EndDrawing; leaves the batch open for a screenshot.</summary>
     public void Draw(Engine scene, Letterbox letterbox)
     {
+        if (!ReferenceEquals(engine, scene)) scene.SceneLoaded += _ => warmDue = true;
         engine = scene;
         box = letterbox;
         camera = scene.MainCamera;
@@ -62,6 +70,7 @@ public sealed class Renderer : IDisposable
         Raylib.BeginMode2D(new Camera2D(letterbox.Offset, Vector2.Zero, 0, letterbox.Scale));
         Raylib.BeginScissorMode(x, y, w, h);
 
+        if (warmDue || ++sinceWarm >= RewarmFrames) Warm(scene);
         list.Build(scene);
         var items = list.Items;
         gathering = true;
@@ -74,6 +83,23 @@ public sealed class Renderer : IDisposable
         Raylib.EndScissorMode();
         Raylib.EndMode2D();
         textures.NextFrame();
+    }
+
+    /// <summary>
+    /// Names every picture the scene holds, hidden or shown, at the size it will have once grown in,
+    /// so they are made together while the scene opens under the fade: a popup, a hint or a Next
+    /// button then appears without a stall.
+    /// </summary>
+    private void Warm(Engine scene)
+    {
+        warmDue = false;
+        sinceWarm = 0;
+        everything.Build(scene, hiddenToo: true);
+        var items = everything.Items;
+        gathering = warming = true;
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].Component is not (Label or TextField)) DrawOne(items[i]);
+        gathering = warming = false;
     }
 
     private static void DrawBars(int x, int y, int w, int h)
@@ -106,7 +132,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Local units of the object to virtual screen pixels (y down).</summary>
     private Affine2 ObjectToScreen(SceneObject o, bool onScreen)
     {
-        ref readonly var m = ref o.WorldMatrix;
+        var m = warming ? o.GrownWorldMatrix() : o.WorldMatrix;
         var world = new Affine2(new Vector2(m.M41, m.M42), new Vector2(m.M11, m.M12), new Vector2(m.M21, m.M22));
         return (onScreen ? ScreenSpace : WorldSpace()).After(world);
     }
@@ -136,12 +162,12 @@ public sealed class Renderer : IDisposable
     }
 
     // How much the object's own scale differs from rest, within limits: a scale animation (a button
-    // growing in from nothing, a pulse) then keeps the texture made for the resting size instead of
-    // rasterizing again at every size it passes through.
-    private static float Shrink(SceneObject o)
+    // growing in from nothing, a pulse, a wobble's squash) then keeps the texture made for the resting
+    // size instead of rasterizing again at every size it passes through.
+    private float Shrink(SceneObject o)
     {
-        var s = o.LocalScale;
-        return Math.Clamp(MathF.Min(MathF.Abs(s.X), MathF.Abs(s.Y)), 0.25f, 1.15f);
+        var s = warming ? SceneObject.GrownScale(o.LocalScale) : o.LocalScale;
+        return Math.Clamp(MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)), 0.25f, 1.15f);
     }
 
     // ---- components ----
@@ -252,7 +278,8 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private void DrawPicture(Picture picture, Affine2 map, PColor tint, float fill, float shrink)
     {
-        if (tint.A <= 0 || fill <= 0 || MathF.Abs(map.Determinant) < 1e-8f) return;
+        // A picture faded out or emptied now is still made while warming: it is about to show.
+        if ((!warming && (tint.A <= 0 || fill <= 0)) || MathF.Abs(map.Determinant) < 1e-8f) return;
         var bounds = picture.Bounds;
         var cut = fill >= 1 ? float.PositiveInfinity : bounds.Min.X + bounds.Size.X * fill;
         if (HasRasterShapes(picture))
@@ -260,7 +287,7 @@ public sealed class Renderer : IDisposable
             var pixelsPerUnit = MathF.Max(map.X.Length(), map.Y.Length()) * box.Scale / shrink;
             if (gathering)
             {
-                textures.Want(picture, pixelsPerUnit);
+                textures.Want(picture, pixelsPerUnit, keep: warming);
                 return;
             }
             var tex = textures.Get(picture, pixelsPerUnit);
