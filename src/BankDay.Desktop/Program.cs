@@ -22,16 +22,8 @@ public static class Program
         try
         {
             if (options.Headless) return HeadlessRunner.Run(options, log);
-            if (Display.Name is not { } name)
-            {
-                log.Line($"No display found (DISPLAY and WAYLAND_DISPLAY are unset). {NoDisplayHint}");
-                return NoDisplay;
-            }
-            if (!Display.Opens())
-            {
-                log.Line($"The display '{name}' could not be opened. {NoDisplayHint}");
-                return NoDisplay;
-            }
+            // Only an X desktop can be missing or refuse us; Windows and macOS always have their own.
+            if (OperatingSystem.IsLinux() && !DisplayReady(log)) return NoDisplay;
             return WindowHost.Run(options, log);
         }
         catch (Exception e)
@@ -41,5 +33,17 @@ public static class Program
             Console.Error.WriteLine(e);
             return 1;
         }
+    }
+
+    private static bool DisplayReady(ConsoleLog log)
+    {
+        if (Display.Name is not { } name)
+        {
+            log.Line($"No display found (DISPLAY and WAYLAND_DISPLAY are unset). {NoDisplayHint}");
+            return false;
+        }
+        if (Display.Opens()) return true;
+        log.Line($"The display '{name}' could not be opened. {NoDisplayHint}");
+        return false;
     }
 }
