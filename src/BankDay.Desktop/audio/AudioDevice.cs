@@ -21,6 +21,7 @@ public sealed class AudioDevice : IDisposable
 
     public static AudioDevice Open(ILog log)
     {
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
         {
