@@ -13,26 +13,22 @@ public static class BriefcaseAutoplay
 {
     private const int DragFrames = 36;
 
+    /// <summary>Each move is chosen from where the packing stands, so a player who takes over half-way
+    /// (or finds the case already shut) carries on from there.</summary>
     public static IEnumerable<AutoStep> Play(Engine engine)
     {
         var script = engine.MainCamera!.Owner.Require<BriefcaseItemArrangmentScript>();
         yield return AutoStep.Frames(40);
-        foreach (var step in ShellAutoplay.ClearPopups(engine)) yield return step;
-        foreach (var step in Tap(engine, script.caseClose!)) yield return step;
-        yield return AutoStep.WaitUntil(() => script.putItem && !script.Hand.stop);
-
-        foreach (var item in script.itemsToPut.ToList())
+        while (script.tapCaseToOpen || script.putItem || script.tapCaseToClose)
         {
             yield return AutoStep.WaitUntil(() => !script.Hand.stop);
             yield return AutoStep.Frames(12);
             foreach (var step in ShellAutoplay.ClearPopups(engine)) yield return step;
-            foreach (var step in Drag(engine, item, PlaceOf(script, item))) yield return step;
+            var move = script.tapCaseToOpen ? Tap(engine, script.caseClose!)
+                : script.putItem ? Drag(engine, script.itemsToPut[0], PlaceOf(script, script.itemsToPut[0]))
+                : Tap(engine, script.caseOpen!);
+            foreach (var step in move) yield return step;
         }
-
-        yield return AutoStep.WaitUntil(() => script.tapCaseToClose && !script.Hand.stop);
-        yield return AutoStep.Frames(30);
-        foreach (var step in ShellAutoplay.ClearPopups(engine)) yield return step;
-        foreach (var step in Tap(engine, script.caseOpen!)) yield return step;
         foreach (var step in ShellAutoplay.TapWhenPressable(engine, SceneKit.NextButtonName)) yield return step;
     }
 

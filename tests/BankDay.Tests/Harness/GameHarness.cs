@@ -19,6 +19,7 @@ public sealed class GameHarness
         Links = new RecordingLinkOpener(Log);
         Preferences = preferences ?? new MemoryPreferences();
         Reachability = new FixedReachability(online);
+        source = new HandOver(Input);
         var services = new Services
         {
             Audio = Audio,
@@ -27,11 +28,13 @@ public sealed class GameHarness
             Links = Links,
             Random = random ?? new SeededRandom(seed),
             Log = Log,
-            Input = Input,
+            Input = source,
         };
         Engine = BankDayGame.CreateEngine(services, registry);
         Engine.Boot(scene);
     }
+
+    private readonly HandOver source;
 
     public Engine Engine { get; }
     public MemoryLog Log { get; }
@@ -144,6 +147,31 @@ public sealed class GameHarness
     public GameHarness Type(string text) { Input.Type(text); return Step(); }
 
     public GameHarness Back() { Input.Back(); return Step(); }
+
+    /// <summary>From the next frame the autoplayer plays, starting with the scene the game is in now.</summary>
+    public GameHarness HandOverTo(Autoplayer player)
+    {
+        player.Attach(Engine);
+        source.Current = player;
+        return this;
+    }
+
+    /// <summary>From the next frame the harness's own presses and releases play again. A finger the
+    /// autoplayer still holds down is lifted where it is, first.</summary>
+    public GameHarness TakeBack()
+    {
+        if (source.Current != Input && source.Last.Held) Input.Up(source.Last.Position);
+        source.Current = Input;
+        return this;
+    }
+
+    private sealed class HandOver(IInputSource first) : IInputSource
+    {
+        public IInputSource Current = first;
+        public InputState Last;
+
+        public InputState Sample(long frame) => Last = Current.Sample(frame);
+    }
 
     // ---- widgets ----
 

@@ -1,5 +1,6 @@
 using BankDay.Platform;
 using BankDay.Shell;
+using BankDay.Tests.Activities;
 
 namespace BankDay.Tests.Shell;
 
@@ -38,5 +39,21 @@ public class AutoplayTests
         Assert.Equal(day.Append(SceneNames.MainMenu), visited.Where(s => s != SceneNames.Loading));
         Assert.Equal(1, engine.Preferences.GetInt(GoToSceneScript.ConsentKey));
         Assert.Equal(online, ads > 0);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, false)]
+    [InlineData(7, false)]
+    [InlineData(7, true)]
+    public void Autoplay_taking_over_the_briefcase_half_way_carries_on_from_where_it_stands(int packed, bool closed)
+    {
+        var play = new BriefcasePlay().OpenCase();
+        foreach (var item in play.Items.Take(packed)) play.Pack(item.Name);
+        if (closed) play.CloseCase();
+
+        play.H.HandOverTo(BankDayGame.CreateAutoplayer());
+
+        play.H.StepUntilScene(SceneNames.MoneyArrangement, 30);
     }
 }
