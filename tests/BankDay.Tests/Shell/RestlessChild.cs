@@ -1,0 +1,136 @@
+using System.Numerics;
+using BankDay.Platform;
+using BankDay.Shell;
+using BankDay.Tests.Harness;
+
+namespace BankDay.Tests.Shell;
+
+/// <summary>
+/// A child who will not sit still: taps on whatever button is shown (more often than anywhere else),
+/// double taps, long presses, drags things about, presses and lets go in one frame, and hits the back
+/// key now and then. Each <see cref="Act"/> queues one such gesture, frame by frame; the caller steps a
+/// frame per item. The leave button of the quit question is the one thing the child is kept away from.
+/// </summary>
+internal sealed class RestlessChild(GameHarness h, Random rnd)
+{
+    public IEnumerable<Unit> Act()
+    {
+        var roll = rnd.NextDouble();
+        if (roll < 0.40) return Tap(ButtonPoint() ?? AnyPoint(), rnd.Next(1, 6));
+        if (roll < 0.52) return Tap(AnyPoint(), rnd.Next(1, 6));
+        if (roll < 0.62) return DoubleTap(ButtonPoint() ?? AnyPoint());
+        if (roll < 0.69) return LongPress(rnd.Next(2) == 0 ? ButtonPoint() ?? AnyPoint() : AnyPoint());
+        if (roll < 0.84) return Drag();
+        if (roll < 0.88) return BackKey();
+        if (roll < 0.91) return PressAndLetGoAtOnce(ButtonPoint() ?? AnyPoint());
+        return Idle(rnd.Next(5, 60));
+    }
+
+    public readonly record struct Unit;
+
+    private IEnumerable<Unit> Tap(Vector2 at, int hold)
+    {
+        h.PressScreen(at);
+        for (var i = 0; i < hold; i++) yield return default;
+        h.ReleaseScreen(at);
+        yield return default;
+    }
+
+    private IEnumerable<Unit> DoubleTap(Vector2 at)
+    {
+        foreach (var f in Tap(at, 1)) yield return f;
+        foreach (var f in Idle(rnd.Next(0, 5))) yield return f;
+        foreach (var f in Tap(Jitter(at, 6), 1)) yield return f;
+    }
+
+    private IEnumerable<Unit> LongPress(Vector2 at)
+    {
+        h.PressScreen(at);
+        var frames = rnd.Next(40, 150);
+        for (var i = 0; i < frames; i++)
+        {
+            if (i % 10 == 9) h.MoveScreen(Jitter(at, 4));
+            yield return default;
+        }
+        h.ReleaseScreen(at);
+        yield return default;
+    }
+
+    // From a thing, a button or anywhere to anywhere, or, as a child who has got the idea, from a
+    // thing to a place of its own kind; let go there.
+    private IEnumerable<Unit> Drag()
+    {
+        var thing = rnd.Next(3) > 0 ? Thing() : null;
+        var from = thing is not null ? PointOf(thing) : rnd.Next(2) == 0 ? ButtonPoint() ?? AnyPoint() : AnyPoint();
+        var to = rnd.Next(4) switch
+        {
+            0 => AnyPoint(),
+            1 => Thing() is { } other ? PointOf(other) : AnyPoint(),
+            _ => Thing(t => t != thing && t.Owner.Tag == thing?.Owner.Tag) is { } kin ? PointOf(kin) : AnyPoint(),
+        };
+        var frames = rnd.Next(3, 40);
+        h.PressScreen(from);
+        yield return default;
+        for (var i = 1; i <= frames; i++)
+        {
+            h.MoveScreen(Vector2.Lerp(from, to, i / (float)frames));
+            yield return default;
+        }
+        h.ReleaseScreen(to);
+        yield return default;
+    }
+
+    private IEnumerable<Unit> BackKey()
+    {
+        h.Input.Back();
+        yield return default;
+    }
+
+    private IEnumerable<Unit> PressAndLetGoAtOnce(Vector2 at)
+    {
+        h.PressScreen(at);
+        h.ReleaseScreen(at);
+        yield return default;
+    }
+
+    private static IEnumerable<Unit> Idle(int frames)
+    {
+        for (var i = 0; i < frames; i++) yield return default;
+    }
+
+    private Vector2 AnyPoint() => Allowed(new Vector2((float)rnd.NextDouble() * Camera.ScreenWidth, (float)rnd.NextDouble() * Camera.ScreenHeight));
+
+    private Vector2 Jitter(Vector2 at, float pixels) =>
+        Allowed(at + new Vector2((float)(rnd.NextDouble() * 2 - 1) * pixels, (float)(rnd.NextDouble() * 2 - 1) * pixels));
+
+    // The middle of a button the child can see, pressable or not.
+    private Vector2? ButtonPoint()
+    {
+        var shown = Live<Button>().Where(b => b.Owner.Name != ExitPopUpLayout.YesName)
+            .Select(b => b.ScreenRect(h.Engine.MainCamera)).Where(r => r.Size.X > 1 && r.Size.Y > 1).ToList();
+        if (shown.Count == 0) return null;
+        return Allowed(Jitter(shown[rnd.Next(shown.Count)].Center, 10));
+    }
+
+    // Something in the world that takes touches (the case, an item, a place in the case).
+    private BoxCollider? Thing(Func<BoxCollider, bool>? which = null)
+    {
+        var things = Live<BoxCollider>().Where(which ?? (_ => true)).ToList();
+        return things.Count == 0 ? null : things[rnd.Next(things.Count)];
+    }
+
+    private Vector2 PointOf(BoxCollider thing) =>
+        Allowed(h.Camera.WorldToScreen(new Vector3(thing.WorldBounds.Center, 0)));
+
+    private List<T> Live<T>() where T : Component =>
+        h.Engine.Roots.SelectMany(r => r.GetAllInChildren<T>()).Where(c => c.IsLive).ToList();
+
+    // Anywhere but on the leave button, which would end the game for good.
+    private Vector2 Allowed(Vector2 at)
+    {
+        if (h.Engine.Find(ExitPopUpLayout.YesName) is { } leave && leave.Require<Button>().IsLive &&
+            leave.Require<Button>().ScreenRect(h.Engine.MainCamera).Contains(new Vector3(at, 0)))
+            return new Vector2(Camera.ScreenWidth - at.X, at.Y);
+        return at;
+    }
+}
