@@ -61,13 +61,17 @@ public static class ShellAutoplay
 
     private static readonly string[] AdvertPanels = { "Test Interstitial", "Test Placement Interstitial_Android" };
 
-    // The button that dismisses whatever covers the scene: an advert's close button, the rate popup's "later".
-    private static SceneObject? Popup(Engine engine)
+    /// <summary>The close button of a practice advert on show, or null when none is.</summary>
+    public static SceneObject? AdvertClose(Engine engine)
     {
         foreach (var panel in AdvertPanels)
             if (engine.Find(panel) is { } ad) return ad.FindInChildren("Close");
-        return Shown(engine, RateUsLayout.PopUpName) ? engine.Find(RateUsLayout.LaterName) : null;
+        return null;
     }
+
+    // The button that dismisses whatever covers the scene: an advert's close button, the rate popup's "later".
+    private static SceneObject? Popup(Engine engine) =>
+        AdvertClose(engine) ?? (Shown(engine, RateUsLayout.PopUpName) ? engine.Find(RateUsLayout.LaterName) : null);
 
     private static bool Shown(Engine engine, string name) => engine.Find(name) is { ActiveInHierarchy: true };
 

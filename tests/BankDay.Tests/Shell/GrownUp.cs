@@ -11,8 +11,6 @@ namespace BankDay.Tests.Shell;
 /// </summary>
 internal static class GrownUp
 {
-    private static readonly string[] AdvertPanels = { "Test Interstitial", "Test Placement Interstitial_Android" };
-
     public static void TidyUp(GameHarness h)
     {
         h.Step();
@@ -27,8 +25,7 @@ internal static class GrownUp
     /// <summary>The button that closes what lies on top, or null when nothing covers the scene.</summary>
     public static SceneObject? Covering(GameHarness h)
     {
-        foreach (var panel in AdvertPanels)
-            if (h.Engine.Find(panel) is { } ad) return ad.FindInChildren("Close");
+        if (ShellAutoplay.AdvertClose(h.Engine) is { } advert) return advert;
         if (h.Shown(PrivacyPageLayout.PageName)) return h.AnyObject(PrivacyPageLayout.CloseName);
         if (h.Shown(RateUsLayout.PopUpName)) return h.AnyObject(RateUsLayout.LaterName);
         if (h.Shown(ExitPopUpLayout.BgName)) return h.AnyObject(ExitPopUpLayout.NoName);
