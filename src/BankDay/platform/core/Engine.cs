@@ -20,14 +20,15 @@ public sealed class Engine
 {
     private readonly SceneRegistry registry;
     private readonly List<SceneObject> roots = new();
-    private readonly List<Behaviour> behaviours = new();
+    private readonly ComponentKinds kinds = new();
+    private readonly List<Behaviour> behaviours;
+    private readonly List<PointerShape> pointerShapes;
+    private readonly List<ScreenOverlay> overlays;
+    private readonly List<Camera> cameras;
+    private readonly WidgetEvents widgets;
     private readonly List<Behaviour> stepping = new();
-    private readonly List<PointerShape> pointerShapes = new();
-    private readonly List<ScreenOverlay> overlays = new();
-    private readonly List<Camera> cameras = new();
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<Behaviour> toAwake = new();
-    private readonly WidgetEvents widgets = new();
     private string? pendingScene;
     private bool building;
     private int attaching;
@@ -38,6 +39,12 @@ public sealed class Engine
         this.registry = registry;
         Tweens = new Tweens(Time);
         Timers = new Timers(Time);
+        // The kinds of component the frame drives (see Step); a new kind is one line here.
+        behaviours = kinds.Track<Behaviour>();
+        pointerShapes = kinds.Track<PointerShape>();
+        overlays = kinds.Track<ScreenOverlay>();
+        cameras = kinds.Track<Camera>();
+        widgets = new WidgetEvents(kinds.Track<Widget>());
     }
 
     public Services Services { get; }
@@ -137,15 +144,8 @@ public sealed class Engine
 
     internal void Register(Component c)
     {
-        switch (c)
-        {
-            case PointerShape p: pointerShapes.Add(p); break;
-            case Widget w: widgets.Add(w); break;
-            case Camera cam: cameras.Add(cam); break;
-        }
+        kinds.Add(c);
         if (c is not Behaviour b) return;
-        behaviours.Add(b);
-        if (c is ScreenOverlay o) overlays.Add(o);
         if (building || attaching > 0) toAwake.Add(b);
         else Wake(b);
     }
@@ -247,7 +247,7 @@ public sealed class Engine
         Tweens.EndScene();
         Timers.EndScene();
         widgets.Reset();
-        Prune();
+        kinds.Prune();
         ActiveSceneName = sceneName;
         building = true;
         try { build(this); }
@@ -271,15 +271,6 @@ public sealed class Engine
     {
         o.IsDestroyed = true;
         foreach (var c in o.Children) MarkDestroyed(c);
-    }
-
-    private void Prune()
-    {
-        behaviours.RemoveAll(static b => b.Owner.IsDestroyed);
-        overlays.RemoveAll(static b => b.Owner.IsDestroyed);
-        pointerShapes.RemoveAll(static p => p.Owner.IsDestroyed);
-        cameras.RemoveAll(static c => c.Owner.IsDestroyed);
-        widgets.Prune();
     }
 
     // ---- the frame ----
@@ -327,7 +318,7 @@ public sealed class Engine
             // By index: an OnDestroy may ask for more destroys, and they are applied in this pass.
             for (var i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
             destroyQueue.Clear();
-            Prune();
+            kinds.Prune();
         }
         if (pendingScene is { } next)
         {
