@@ -22,9 +22,9 @@ public static class BriefcaseAutoplay
             yield return AutoStep.WaitUntil(() => !script.Hand.stop);
             yield return AutoStep.Frames(12);
             yield return AutoStep.Run(AutoplayKit.ClearPopups(engine));
-            yield return AutoStep.Run(script.tapCaseToOpen ? AutoplayKit.Tap(engine, script.caseClose, 5, 5)
+            yield return AutoStep.Run(script.tapCaseToOpen ? AutoplayKit.Tap(engine, script.caseClose)
                 : script.putItem ? AutoplayKit.Drag(engine, script.itemsToPut[0], PlaceOf(script, script.itemsToPut[0]))
-                : AutoplayKit.Tap(engine, script.caseOpen, 5, 5));
+                : AutoplayKit.Tap(engine, script.caseOpen));
         }
         yield return AutoStep.Run(AutoplayKit.TapWhenPressable(engine, SceneKit.NextButtonName));
     }

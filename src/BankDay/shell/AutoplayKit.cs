@@ -29,17 +29,16 @@ public static class AutoplayKit
         return camera?.WorldToScreen(o.Position) ?? new Vector2(Camera.ScreenWidth / 2, Camera.ScreenHeight / 2);
     }
 
-    /// <summary>A press on the object, held for <paramref name="holdFrames"/> frames, a release, and
-    /// <paramref name="restFrames"/> frames of rest. The point is read when the tap begins; a missing
-    /// object is not tapped.</summary>
-    public static IEnumerable<AutoStep> Tap(Engine engine, SceneObject? target, int holdFrames = 4, int restFrames = 10)
+    /// <summary>A press on the object, a release five frames later at the same point, and ten frames
+    /// of rest. The point is read when the tap begins; a missing object is not tapped.</summary>
+    public static IEnumerable<AutoStep> Tap(Engine engine, SceneObject? target)
     {
         if (target is null) yield break;
         var at = TouchPoint(engine, target);
         yield return AutoStep.Down(at);
-        yield return AutoStep.Frames(holdFrames);
+        yield return AutoStep.Frames(4);
         yield return AutoStep.Up(at);
-        yield return AutoStep.Frames(restFrames);
+        yield return AutoStep.Frames(10);
     }
 
     /// <summary>Presses on the object and slides it to <paramref name="to"/> (world units) over
