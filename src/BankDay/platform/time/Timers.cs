@@ -91,7 +91,7 @@ public sealed class Timers
         if (due.Count > 0)
         {
             foreach (var c in due)
-                if (!c.Owner.Owner.IsDestroyed) c.Call();
+                if (!c.Owner.IsGone) c.Call();
             due.Clear();
         }
 
@@ -99,7 +99,7 @@ public sealed class Timers
         foreach (var r in stepping)
         {
             if (r.IsDone) continue;
-            if (r.Owner.Owner.IsDestroyed) { r.IsDone = true; continue; }
+            if (r.Owner.IsGone) { r.IsDone = true; continue; }
             if (Ready(r) && !Advance(r, carry: true)) r.IsDone = true;
         }
         stepping.Clear();
