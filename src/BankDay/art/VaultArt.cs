@@ -66,13 +66,13 @@ public static class VaultArt
         ShelfBoard(p, 0.62f, 4.6f);
         ShelfBoard(p, -1.12f, 4.1f);
         // The upper shelf is full: bundles in every colour and a little pyramid of gold bars.
-        Stack(p, -1.55f, 0.62f, BanknoteArt.ColourOf(5000), 3);
-        Stack(p, -0.55f, 0.62f, BanknoteArt.ColourOf(1000), 2);
+        Stack(p, -1.55f, 0.62f, CurrencyArt.ColourOf(5000), 3);
+        Stack(p, -0.55f, 0.62f, CurrencyArt.ColourOf(1000), 2);
         GoldBars(p, 0.65f, 0.62f);
-        Stack(p, 1.65f, 0.62f, BanknoteArt.ColourOf(2000), 2);
+        Stack(p, 1.65f, 0.62f, CurrencyArt.ColourOf(2000), 2);
         // The lower shelf keeps a bundle at each end; the middle is where bundles come and go.
-        Stack(p, -1.6f, -1.12f, BanknoteArt.ColourOf(500), 2);
-        Stack(p, 1.55f, -1.12f, BanknoteArt.ColourOf(200), 2);
+        Stack(p, -1.6f, -1.12f, CurrencyArt.ColourOf(500), 2);
+        Stack(p, 1.55f, -1.12f, CurrencyArt.ColourOf(200), 2);
         leafCentre = new Vector2(DoorRadius + 0.78f, 0);
         Leaf(p, leafCentre);
         return p;

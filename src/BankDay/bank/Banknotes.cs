@@ -32,7 +32,7 @@ public static class Banknotes
         foreach (var value in Denominations)
         {
             var note = holder.Child($"Banknote {value}");
-            note.Add(new Sprite(BanknoteArt.Note(value)) { SortingLayer = layer });
+            note.Add(new Sprite(CurrencyArt.Note(value)) { SortingLayer = layer });
             templates.Add(note);
         }
         holder.SetActive(false);

@@ -64,11 +64,11 @@ public static class VaultScene
         open.SetActive(false);
 
         var area = engine.Create("Money Area", ShelfPlace.X, ShelfPlace.Y);
-        area.Add(new Sprite(BanknoteArt.BundlePrint("bundle print", 1.5f, 0.8f)) { SortingOrder = PrintOrder });
+        area.Add(new Sprite(CurrencyArt.BundlePrint("bundle print", 1.5f, 0.8f)) { SortingOrder = PrintOrder });
         area.Add(new BoxCollider(new Vector2(1.3f, 0.7f)));
 
-        var kept = Bundle(engine, "moneyBunch", ShelfPlace, BanknoteArt.ColourOf(1000), BundleOrder);
-        var deposited = Bundle(engine, DepositedBundleName, DepositWaits, BanknoteArt.ColourOf(2000), DepositOrder);
+        var kept = Bundle(engine, "moneyBunch", ShelfPlace, CurrencyArt.ColourOf(1000), BundleOrder);
+        var deposited = Bundle(engine, DepositedBundleName, DepositWaits, CurrencyArt.ColourOf(2000), DepositOrder);
         deposited.Add(new Animator(Animator.Wobble).Register(Animator.Wobble, new WobbleState(4f, 1f)));
         var shadow = deposited.Child(CarryShadow.ShadowName, 0.14f, -0.2f);
         shadow.Add(new Sprite(deposited.Require<Sprite>().Picture) { Color = Palette.Shadow, SortingOrder = DepositOrder - 1 });
@@ -99,7 +99,7 @@ public static class VaultScene
     private static SceneObject Bundle(Engine engine, string name, Vector3 at, Color ink, int order)
     {
         var bundle = engine.Create(name, at.X, at.Y);
-        bundle.Add(new Sprite(BanknoteArt.Bundle(name, ink)) { SortingOrder = order });
+        bundle.Add(new Sprite(CurrencyArt.Bundle(name, ink)) { SortingOrder = order });
         bundle.Add(new BoxCollider(new Vector2(1.5f, 0.9f)));
         return bundle;
     }

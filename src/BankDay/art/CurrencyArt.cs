@@ -8,7 +8,7 @@ namespace BankDay.Art;
 /// across the room, and the bundles of notes kept in the vault. A note's origin is the middle of its
 /// bottom edge, so notes laid on one spot and turned a little fan out like a hand of cards.
 /// </summary>
-public static class BanknoteArt
+public static class CurrencyArt
 {
     public const float Width = 1.5f;
     public const float Height = 0.78f;
