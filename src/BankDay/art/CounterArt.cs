@@ -57,19 +57,28 @@ public static class CounterArt
     /// </summary>
     public static Vector2[] SignaturePath(float width, int seed)
     {
-        const int points = 140;
-        var path = new Vector2[points];
-        var humps = 7 + seed % 3;
-        for (var i = 0; i < points; i++)
+        var path = new List<Vector2>();
+        var h = width * 0.16f;
+        // The capital: up in a tall loop and down again.
+        for (var i = 0; i <= 30; i++)
         {
-            var t = i / (float)(points - 1);
-            var capital = t < 0.18f ? MathF.Sin(t / 0.18f * MathF.PI) : 0;
-            var loops = MathF.Sin(MathF.Tau * humps * t + seed);
-            var x = width * t - 0.055f * width * MathF.Sin(MathF.Tau * humps * t + seed + 1.2f) * (1 - capital);
-            var y = 0.12f * width * loops * (0.6f + 0.4f * MathF.Sin(t * 5 + seed)) + 0.3f * width * capital * MathF.Sin(t / 0.18f * MathF.Tau);
-            path[i] = new Vector2(x, y);
+            var u = i / 30f;
+            var a = MathF.PI * 1.25f + MathF.Tau * u;
+            path.Add(new Vector2(width * 0.09f + width * 0.07f * MathF.Cos(a) + width * 0.05f * u, h * 1.1f + h * 1.4f * MathF.Sin(a)));
         }
-        return path;
+        // The small letters: joined loops, a little taller now and then.
+        var humps = 6 + seed % 3;
+        var start = path[^1];
+        for (var i = 1; i <= humps * 16; i++)
+        {
+            var u = i / (float)(humps * 16);
+            var k = MathF.Tau * humps * u;
+            var tall = (int)(u * humps) % 3 == seed % 3 ? 1.7f : 1f;
+            var x = start.X + (width - start.X) * u - width * 0.035f * MathF.Sin(k);
+            var y = start.Y * (1 - u) + h * 0.5f * tall * (1 - MathF.Cos(k));
+            path.Add(new Vector2(x, y));
+        }
+        return path.ToArray();
     }
 
     /// <summary>A signature in the pen's ink along <paramref name="path"/>, with a flick under it.</summary>
@@ -99,17 +108,27 @@ public static class CounterArt
         return p;
     }
 
-    /// <summary>The stamp's inked print: "PAID" in a double frame with a star each side, in red.</summary>
+    /// <summary>The stamp's inked print: "PAID" in a double frame with a star each side, in red, a little askew.</summary>
     public static Picture StampMark()
     {
         var p = new Picture("paid stamp mark");
         var ink = StampInk.WithAlpha(0.88f);
-        p.RoundedRect(0, 0, 1.05f, 0.52f, 0.1f, Color.Clear, ink, 0.06f, angle: -8);
-        p.RoundedRect(0, 0, 0.9f, 0.38f, 0.06f, Color.Clear, ink, 0.025f, angle: -8);
-        p.Text("PAID", 0, -0.01f, 0.24f, ink);
-        p.Polygon(ink, null, 0, Shapes.Star(-0.36f, 0.05f, 0.07f, 0.03f));
-        p.Polygon(ink, null, 0, Shapes.Star(0.36f, -0.05f, 0.07f, 0.03f));
+        const float tilt = -8f;
+        p.Path(0.07f, ink, Frame(0.52f, 0.27f, tilt));
+        p.Path(0.03f, ink, Frame(0.44f, 0.19f, tilt));
+        p.Text("PAID", 0, 0, 0.25f, ink);
+        p.Polygon(ink, null, 0, Shapes.Star(-0.35f, 0.04f, 0.07f, 0.03f));
+        p.Polygon(ink, null, 0, Shapes.Star(0.35f, -0.04f, 0.07f, 0.03f));
         return p;
+    }
+
+    // A closed rectangle of half-sizes hx and hy turned by degrees, as a path: a frame with nothing filled inside.
+    private static Vector2[] Frame(float hx, float hy, float degrees)
+    {
+        var a = degrees * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(a);
+        Vector2 Turn(float x, float y) => new(x * cos - y * sin, x * sin + y * cos);
+        return new[] { Turn(-hx, -hy), Turn(hx, -hy), Turn(hx, hy), Turn(-hx, hy), Turn(-hx, -hy) };
     }
 
     // ---- papers on the counter ----

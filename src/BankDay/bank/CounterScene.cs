@@ -31,7 +31,7 @@ public static class CounterScene
     public const string StampName = "stamp";
 
     /// <summary>Where papers lie on the counter; the notes laid on one fan up from this point.</summary>
-    public static readonly Vector3 PaperPlace = new(14.285f, -2.55f, 0);
+    public static readonly Vector3 PaperPlace = new(14.285f, -3.0f, 0);
     /// <summary>The bank book waits below the view and slides up to y = -1.11.</summary>
     public static readonly Vector3 BankBookWaits = new(14.285f, -5.6f, 0);
     /// <summary>The pen waits, and is put back after signing, at x = 3.29, off the left edge.</summary>
@@ -63,14 +63,14 @@ public static class CounterScene
             arrayOfGeneratedNotes: Banknotes.Templates(engine, SortingLayers.Character));
     }
 
-    // A paper on the counter, hidden until its step: its picture (child 0) sits above its origin, so the
-    // notes fanned from the origin cover the middle of the paper and leave its title in sight.
+    // A paper on the counter, hidden until its step: its picture (child 0) stands on its origin, so the
+    // notes fanned from there cover the middle of the paper and leave its title in sight.
     private static SceneObject Paper(Engine engine, string name, Picture art)
     {
         var paper = engine.Create(name, PaperPlace.X, PaperPlace.Y);
-        var sheet = paper.Child("Paper", 0, 0.3f);
+        var sheet = paper.Child("Paper", 0, 0.95f);
         sheet.Add(new Sprite(art) { SortingLayer = SortingLayers.Character, SortingOrder = PaperOrder });
-        paper.Add(new BoxCollider(new Vector2(2.7f, 2.0f), new Vector2(0, 0.3f)));
+        paper.Add(new BoxCollider(new Vector2(2.7f, 2.0f), new Vector2(0, 0.95f)));
         paper.Add(new Animator(Animator.Pulse).Register(Animator.Pulse, new PulseState(0.04f, 1.1f)));
         paper.SetActive(false);
         return paper;
@@ -88,8 +88,8 @@ public static class CounterScene
     private static SceneObject CashTray(Engine engine)
     {
         var tray = engine.Create("Cash Tray", PaperPlace.X, PaperPlace.Y);
-        tray.Child("Tray", 0, 0.2f).Add(new Sprite(CounterArt.CashTray()) { SortingLayer = SortingLayers.Character, SortingOrder = PaperOrder });
-        tray.Add(new BoxCollider(new Vector2(2.9f, 1.3f), new Vector2(0, 0.35f)));
+        tray.Child("Tray", 0, 0.85f).Add(new Sprite(CounterArt.CashTray()) { SortingLayer = SortingLayers.Character, SortingOrder = PaperOrder });
+        tray.Add(new BoxCollider(new Vector2(2.9f, 1.5f), new Vector2(0, 0.95f)));
         tray.Add(new Animator(Animator.Pulse).Register(Animator.Pulse, new PulseState(0.05f, 1f)));
         tray.SetActive(false);
         return tray;
