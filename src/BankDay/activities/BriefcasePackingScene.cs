@@ -32,7 +32,7 @@ public static class BriefcasePackingScene
     // The three tray slots only just overlap, so their faint prints stay three shapes a child can tell apart.
     private static readonly (string Name, string Tag, Func<Picture> Art, Vector2 Desk, Vector2 Slot)[] Items =
     {
-        ("Documents", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.Documents, new(-5.35f, -0.7f), new(-1.7f, 0.1f)),
+        ("Documents", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.Documents, new(-5.35f, -0.6f), new(-1.7f, 0.1f)),
         ("Money Pouch", BriefcaseItemArrangmentScript.Pouch, BriefcaseArt.MoneyPouch, new(-3.25f, -0.75f), new(0, 0.1f)),
         ("Folder", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.Folder, new(-5.35f, -2.0f), new(0, -0.05f)),
         ("Calculator", BriefcaseItemArrangmentScript.Strap, BriefcaseArt.Calculator, new(-3.25f, -2.55f), new(0, -0.3f)),
@@ -146,10 +146,8 @@ public static class BriefcasePackingScene
     {
         var item = engine.Create(name, at.X, at.Y);
         item.Tag = tag;
-        var sprite = item.Add(new Sprite(art) { SortingOrder = ItemOrder });
-        // Big enough for a small finger, even for the thin pen.
-        var touch = Vector2.Max(sprite.Size + new Vector2(0.2f), new Vector2(0.9f));
-        item.Add(new BoxCollider(touch, sprite.Offset));
+        item.Add(new Sprite(art) { SortingOrder = ItemOrder });
+        TouchBox.Fit(item);
         var period = 0.95f + 0.07f * (name.Length % 5);
         item.Add(new Animator(Animator.Wobble).Register(Animator.Wobble, new WobbleState(4f, period)));
         // Its own shape, darkened and set down-right, so a carried item seems lifted off the desk.
