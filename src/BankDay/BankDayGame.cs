@@ -17,6 +17,7 @@ public static class BankDayGame
         for (var n = 1; n <= SceneNames.Last; n++) registry.Register(SceneNames.Of(n)!, StandInScene.For(n));
         // The activities built so far take the place of their stand-ins.
         registry.Register(BriefcasePackingScene.Name, BriefcasePackingScene.Build);
+        registry.Register(TruckLoadingScene.Name, TruckLoadingScene.Build);
         return registry;
     }
 
