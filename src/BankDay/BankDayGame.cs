@@ -38,6 +38,7 @@ public static class BankDayGame
         var player = new Autoplayer().Add(SceneNames.MainMenu, ShellAutoplay.MainMenu);
         for (var n = 1; n <= SceneNames.Last; n++) player.Add(SceneNames.Of(n)!, ShellAutoplay.StandIn);
         player.Add(BriefcasePackingScene.Name, BriefcaseAutoplay.Play);
+        player.Add(TruckLoadingScene.Name, TruckLoadingAutoplay.Play);
         return player;
     }
 

@@ -28,8 +28,8 @@ public static class TruckLoadingScene
     public static readonly Vector3 WaitingPosition = new(4.9f, -5.0f, 0);
 
     private static readonly Vector2 View = new(Camera.ScreenWidth / 100f, Camera.ScreenHeight / 100f);
-    private static readonly Vector2 OpeningCentre = new(-1.0f, 0.8f);
-    private static readonly Vector2 Opening = new(8.6f, 4.0f);
+    private static readonly Vector2 OpeningCentre = new(-1.0f, 0.3f);
+    private static readonly Vector2 Opening = new(8.6f, 3.0f);
     private static readonly Color GhostTint = new(0.3f, 0.22f, 0.12f, 0.22f);
 
     private const int TruckOrder = 0;
@@ -40,12 +40,13 @@ public static class TruckLoadingScene
     private const int SmokeOrder = 30;
     private const int HintOrder = 40;
 
-    // Object name, tag, centre and size in truck units, and the slots' places in area units.
+    // Object name, tag, centre and size in truck units, and the slots' places in area units. Each
+    // area's middle is where its loads' middles rest: on the shelf or on the floor of the hold.
     private static readonly (string Name, string Tag, Vector2 Centre, Vector2 Size, Vector2[] Slots)[] Areas =
     {
-        ("Shelf Area", Bag, new(0, 0.83f), new(4.2f, 1.1f), new Vector2[] { new(-1.3f, 0), new(0, 0), new(1.3f, 0) }),
-        ("Floor Area", Box, new(-0.75f, -0.84f), new(2.8f, 0.9f), new Vector2[] { new(-0.65f, 0), new(0.65f, 0) }),
-        ("Strongbox Area", Strongbox, new(1.35f, -0.68f), new(1.5f, 1.1f), new Vector2[] { new(0, 0) }),
+        ("Shelf Area", Bag, new(0, TruckArt.ShelfTop + 0.55f), new(4.2f, 1.1f), new Vector2[] { new(-1.3f, 0), new(0, 0), new(1.3f, 0) }),
+        ("Floor Area", Box, new(-0.75f, TruckArt.HoldFloor + 0.36f), new(2.8f, 0.9f), new Vector2[] { new(-0.65f, 0), new(0.65f, 0) }),
+        ("Strongbox Area", Strongbox, new(1.35f, TruckArt.HoldFloor + 0.52f), new(1.5f, 1.1f), new Vector2[] { new(0, 0) }),
     };
 
     // The loads in the order they come up: name, tag, picture.
@@ -130,7 +131,7 @@ public static class TruckLoadingScene
             Lifetime = 2.2f,
             Gravity = -0.9f,
             ParticleSize = 0.42f,
-            Colors = [Color.FromHex(0xE8ECF2), Color.FromHex(0xD3D9E3), Color.FromHex(0xBFC7D4)],
+            Colors = [Color.FromHex(0xEEF1F6, 0.8f), Color.FromHex(0xD3D9E3, 0.75f), Color.FromHex(0xBFC7D4, 0.7f)],
             SortingLayer = SortingLayers.Default,
             SortingOrder = SmokeOrder,
         });

@@ -12,7 +12,7 @@ namespace BankDay.Activities;
 /// Steps: open (<see cref="tapCaseToOpen"/>), load each item in list order, close
 /// (<see cref="tapCaseToClose"/>), the garage a second later, then the completion.
 /// </summary>
-public sealed class TruckLoadingScript : Behaviour, ITouchHandlers
+public sealed class TruckLoadingScript : TouchController
 {
     /// <summary>The key of the one hint a lift shows: the glow round the hold.</summary>
     public const string AreaHint = "area";
@@ -72,11 +72,9 @@ public sealed class TruckLoadingScript : Behaviour, ITouchHandlers
         StepIndicators.ShowFirst(doorIndicator);
     }
 
-    protected internal override void Update() => TouchDispatch.Run(Engine, this);
-
     // The three checks run in turn in one call: the tap that opens the door also lifts the load in play
     // if it lies under the same point.
-    public void OnTouchBegin()
+    public override void OnTouchBegin()
     {
         if (!Hand.BeginTouch()) return;
         var at = Hand.location;
@@ -85,9 +83,9 @@ public sealed class TruckLoadingScript : Behaviour, ITouchHandlers
         if (doorOpen is not null && tapCaseToClose && HitTest.Touches(doorOpen, at)) CloseDoor(doorOpen);
     }
 
-    public void OnTouchMoved() => Hand.Carry();
+    public override void OnTouchMoved() => Hand.Carry();
 
-    public void OnTouchEnded() => Hand.Drop();
+    public override void OnTouchEnded() => Hand.Drop();
 
     /// <summary>Raises the first waiting load 2 units into play over <c>gameSpeed</c> seconds; it wobbles and may be taken once it is up.</summary>
     public void BringItem()

@@ -27,16 +27,16 @@ public static class GarageArt
         var top = h / 2;
         var bottom = -h / 2;
         p.Rect(0, 0, w, h, Paint.Vertical(Palette.Sky, Palette.SkyLight, top, bottom));
-        p.Circle(w * 0.33f, top - 0.7f, 0.45f, Palette.Sunflower, Palette.Orange, 0.05f);
-        BackgroundArt.Cloud(p, -w * 0.25f, top - 0.6f, 0.55f);
-        BackgroundArt.Cloud(p, w * 0.05f, top - 1.0f, 0.4f);
+        // The door never rises past two units, so the sky and the sun sit low.
+        p.Circle(w * 0.36f, bottom + 1.75f, 0.32f, Palette.Sunflower, Palette.Orange, 0.05f);
+        BackgroundArt.Cloud(p, -w * 0.12f, bottom + 1.8f, 0.35f);
         // Little houses across the road.
         var houses = new (float X, float W, float H, uint C)[]
         {
-            (-0.42f, 1.2f, 1.5f, 0xF5A08A), (-0.22f, 1.0f, 1.1f, 0xB79CED), (0.0f, 1.3f, 1.7f, 0x9BE3C8),
-            (0.22f, 1.0f, 1.25f, 0xFFC93C), (0.42f, 1.2f, 1.4f, 0x7EC8F2),
+            (-0.42f, 1.2f, 0.95f, 0xF5A08A), (-0.22f, 1.0f, 0.75f, 0xB79CED), (0.0f, 1.3f, 1.05f, 0x9BE3C8),
+            (0.22f, 1.0f, 0.8f, 0xFFC93C), (0.42f, 1.2f, 0.9f, 0x7EC8F2),
         };
-        var street = bottom + 1.15f;
+        var street = bottom + 0.75f;
         foreach (var (x, hw, hh, c) in houses)
         {
             var colour = Color.FromHex(c);
@@ -44,22 +44,22 @@ public static class GarageArt
             p.Rect(cx, street + hh / 2, hw, hh, colour, Palette.Outline, 0.04f);
             p.Polygon(colour.Darker(0.25f), Palette.Outline, 0.04f,
                 new Vector2(cx - hw / 2 - 0.1f, street + hh), new Vector2(cx, street + hh + 0.45f), new Vector2(cx + hw / 2 + 0.1f, street + hh));
-            p.RoundedRect(cx - hw * 0.2f, street + hh * 0.62f, 0.26f, 0.26f, 0.05f, Color.White.WithAlpha(0.85f), Palette.Outline, 0.03f);
-            p.RoundedRect(cx + hw * 0.2f, street + hh * 0.62f, 0.26f, 0.26f, 0.05f, Color.White.WithAlpha(0.85f), Palette.Outline, 0.03f);
-            p.RoundedRect(cx, street + 0.22f, 0.26f, 0.44f, 0.06f, colour.Darker(0.4f), Palette.Outline, 0.03f);
+            p.RoundedRect(cx - hw * 0.25f, street + hh * 0.62f, 0.22f, 0.22f, 0.05f, Color.White.WithAlpha(0.85f), Palette.Outline, 0.03f);
+            p.RoundedRect(cx + hw * 0.25f, street + hh * 0.62f, 0.22f, 0.22f, 0.05f, Color.White.WithAlpha(0.85f), Palette.Outline, 0.03f);
+            p.RoundedRect(cx, street + 0.18f, 0.22f, 0.36f, 0.06f, colour.Darker(0.4f), Palette.Outline, 0.03f);
         }
         // Round trees between the houses.
         foreach (var x in new[] { -0.32f, 0.11f, 0.32f })
         {
-            p.Rect(x * w, street + 0.3f, 0.14f, 0.6f, Palette.Brown, Palette.Outline, 0.03f);
-            p.Circle(x * w, street + 0.8f, 0.42f, Palette.Leaf, Palette.LeafDark, 0.05f);
-            p.Circle(x * w - 0.12f, street + 0.92f, 0.14f, Palette.Leaf.Lighter(0.3f));
+            p.Rect(x * w, street + 0.25f, 0.12f, 0.5f, Palette.Brown, Palette.Outline, 0.03f);
+            p.Circle(x * w, street + 0.7f, 0.34f, Palette.Leaf, Palette.LeafDark, 0.05f);
+            p.Circle(x * w - 0.1f, street + 0.8f, 0.11f, Palette.Leaf.Lighter(0.3f));
         }
         // Pavement and road.
         p.Rect(0, street - 0.12f, w, 0.24f, Color.FromHex(0xE6E0D6), Palette.Outline, 0.03f);
         p.Rect(0, (street - 0.24f + bottom) / 2, w, street - 0.24f - bottom, Color.FromHex(0x6C7386));
         for (var x = -w / 2 + 0.3f; x < w / 2; x += 1.1f)
-            p.RoundedRect(x, bottom + 0.45f, 0.6f, 0.1f, 0.05f, Color.White.WithAlpha(0.9f));
+            p.RoundedRect(x, bottom + 0.28f, 0.6f, 0.08f, 0.04f, Color.White.WithAlpha(0.9f));
         return p;
     }
 
@@ -101,8 +101,9 @@ public static class GarageArt
         p.Rect(right + 0.12f, (floorY + top) / 2, 0.24f, top - floorY, Steel, Palette.Outline, 0.05f);
         p.RoundedRect(openingCentre.X, top + 0.22f, opening.X + 0.7f, 0.44f, 0.12f, Paint.Vertical(Steel.Lighter(0.25f), Steel, top + 0.44f, top), Palette.Outline, 0.05f);
         // A sign over the door.
-        p.RoundedRect(openingCentre.X, top + 0.75f, 2.6f, 0.5f, 0.2f, Palette.Sunflower, Palette.Outline, 0.05f);
-        p.Text("BANK GARAGE", openingCentre.X, top + 0.75f, 0.32f, Palette.Navy);
+        var sign = new Vector2(right - 1.0f, top + 0.85f);
+        p.RoundedRect(sign.X, sign.Y, 2.6f, 0.5f, 0.2f, Palette.Sunflower, Palette.Outline, 0.05f);
+        p.Text("BANK GARAGE", sign.X, sign.Y, 0.32f, Palette.Navy);
         // Lamps hanging from the ceiling.
         foreach (var x in new[] { -5.2f, 5.2f })
         {
@@ -209,6 +210,6 @@ public static class GarageArt
 
     /// <summary>A soft puff of daylight on the floor in front of the opening, <paramref name="w"/> wide.</summary>
     public static Picture Daylight(float w, float h) => new Picture("daylight")
-        .Polygon(Color.FromHex(0xFFF6C8).WithAlpha(0.55f), null, 0,
+        .Polygon(Paint.Vertical(Color.FromHex(0xFFF6C8).WithAlpha(0.6f), Color.FromHex(0xFFF6C8).WithAlpha(0), 0, -h), null, 0,
             new Vector2(-w / 2, 0), new Vector2(w / 2, 0), new Vector2(w / 2 + 0.8f, -h), new Vector2(-w / 2 - 0.8f, -h));
 }

@@ -29,7 +29,7 @@ public static class TruckArt
     public const float DoorTop = 1.85f;
     /// <summary>Where the exhaust pipe blows, and the shelf's top in the hold.</summary>
     public static readonly Vector2 Exhaust = new(-2.35f, -2.2f);
-    public const float ShelfTop = 0.28f;
+    public const float ShelfTop = 0.02f;
     public const float HoldFloor = -1.2f;
 
     /// <summary>The truck's body around its doorway: roof and beacon, bumper, wheels, lights and mirrors.</summary>
@@ -140,17 +140,17 @@ public static class TruckArt
         for (var x = -1.5f; x <= 1.51f; x += 0.75f)
             p.Line(new Vector2(x * back.X / w, backBottom), new Vector2(x, DoorBottom), 0.03f, Plank.Darker(0.3f));
         // The window to the cab, with the windscreen and the steering wheel beyond it.
-        p.RoundedRect(0, 1.1f, 1.3f, 0.5f, 0.12f, Glass, Palette.Outline, 0.05f);
-        p.Rect(0, 1.02f, 1.2f, 0.1f, Glass.Darker(0.12f));
-        p.Circle(-0.3f, 0.98f, 0.17f, Color.Clear, Rubber, 0.05f);
-        p.Line(new Vector2(0.1f, 1.28f), new Vector2(0.35f, 1.05f), 0.05f, Color.White.WithAlpha(0.8f));
+        p.RoundedRect(0, 1.27f, 1.1f, 0.3f, 0.1f, Glass, Palette.Outline, 0.04f);
+        p.Rect(0, 1.17f, 1.0f, 0.07f, Glass.Darker(0.12f));
+        p.Path(0.04f, Rubber, Shapes.Arc(-0.28f, 1.2f, 0.1f, 0, 180, 8));
+        p.Line(new Vector2(0.12f, 1.36f), new Vector2(0.3f, 1.2f), 0.04f, Color.White.WithAlpha(0.8f));
         // A lamp in the ceiling.
         p.Ellipse(0, 1.62f, 0.4f, 0.1f, Color.FromHex(0xFFF3B0), Palette.Outline, 0.03f);
         // The shelf across the hold, on two brackets.
         p.RoundedRect(0, ShelfTop - 0.09f, w * 2 - 0.1f, 0.18f, 0.05f, Plank, Palette.Outline, 0.04f);
         foreach (var x in new[] { -1.35f, 1.35f })
             p.Polygon(Steel, Palette.Outline, 0.03f, new Vector2(x - 0.07f, ShelfTop - 0.18f), new Vector2(x + 0.07f, ShelfTop - 0.18f), new Vector2(x + 0.07f, ShelfTop - 0.55f));
-        p.Rect(0, (DoorTop + DoorBottom) / 2, w * 2, DoorTop - DoorBottom, Color.Clear, Palette.Outline, 0.06f);
+        p.Path(0.06f, Palette.Outline, new Vector2(-w, DoorBottom), new Vector2(-w, DoorTop), new Vector2(w, DoorTop), new Vector2(w, DoorBottom), new Vector2(-w, DoorBottom));
         return p;
     }
 
@@ -176,7 +176,7 @@ public static class TruckArt
     public static Picture CashBox(Color band)
     {
         var p = new Picture("cash box " + band);
-        p.RoundedRect(0, 0.38f, 0.5f, 0.2f, 0.08f, Color.Clear, Palette.Outline, 0.07f);
+        p.Path(0.08f, Palette.Outline, new Vector2(-0.25f, 0.34f), new Vector2(-0.2f, 0.5f), new Vector2(0.2f, 0.5f), new Vector2(0.25f, 0.34f));
         p.RoundedRect(0, 0, 1.2f, 0.72f, 0.12f, Paint.Vertical(Steel.Lighter(0.3f), Steel, 0.36f, -0.36f), Palette.Outline, 0.06f);
         p.Rect(0, 0.1f, 1.2f, 0.2f, band, Palette.Outline, 0.03f);
         p.RoundedRect(0, -0.16f, 0.34f, 0.26f, 0.05f, Gold, Palette.Outline, 0.03f);
