@@ -44,20 +44,20 @@ public static class TruckLoadingScene
     // area's middle is where its loads' middles rest: on the shelf or on the floor of the hold.
     private static readonly (string Name, string Tag, Vector2 Centre, Vector2 Size, Vector2[] Slots)[] Areas =
     {
-        ("Shelf Area", Bag, new(0, TruckArt.ShelfTop + 0.55f), new(4.2f, 1.1f), new Vector2[] { new(-1.3f, 0), new(0, 0), new(1.3f, 0) }),
-        ("Floor Area", Box, new(-0.75f, TruckArt.HoldFloor + 0.36f), new(2.8f, 0.9f), new Vector2[] { new(-0.65f, 0), new(0.65f, 0) }),
-        ("Strongbox Area", Strongbox, new(1.35f, TruckArt.HoldFloor + 0.52f), new(1.5f, 1.1f), new Vector2[] { new(0, 0) }),
+        ("Shelf Area", Bag, new(0, TruckRearArt.ShelfTop + 0.55f), new(4.2f, 1.1f), new Vector2[] { new(-1.3f, 0), new(0, 0), new(1.3f, 0) }),
+        ("Floor Area", Box, new(-0.75f, TruckRearArt.HoldFloor + 0.36f), new(2.8f, 0.9f), new Vector2[] { new(-0.65f, 0), new(0.65f, 0) }),
+        ("Strongbox Area", Strongbox, new(1.35f, TruckRearArt.HoldFloor + 0.52f), new(1.5f, 1.1f), new Vector2[] { new(0, 0) }),
     };
 
     // The loads in the order they come up: name, tag, picture.
     private static readonly (string Name, string Tag, Func<Picture> Art)[] Loads =
     {
-        ("Orange Money Bag", Bag, () => TruckArt.MoneyBag(Palette.Orange)),
-        ("Red Cash Box", Box, () => TruckArt.CashBox(Palette.Coral)),
-        ("Purple Money Bag", Bag, () => TruckArt.MoneyBag(Palette.Lilac)),
-        ("Strongbox", Strongbox, TruckArt.Strongbox),
-        ("Green Cash Box", Box, () => TruckArt.CashBox(Palette.Mint)),
-        ("Green Money Bag", Bag, () => TruckArt.MoneyBag(Palette.Leaf)),
+        ("Orange Money Bag", Bag, () => TruckRearArt.MoneyBag(Palette.Orange)),
+        ("Red Cash Box", Box, () => TruckRearArt.CashBox(Palette.Coral)),
+        ("Purple Money Bag", Bag, () => TruckRearArt.MoneyBag(Palette.Lilac)),
+        ("Strongbox", Strongbox, TruckRearArt.Strongbox),
+        ("Green Cash Box", Box, () => TruckRearArt.CashBox(Palette.Mint)),
+        ("Green Money Bag", Bag, () => TruckRearArt.MoneyBag(Palette.Leaf)),
     };
 
     public static void Build(Engine engine)
@@ -66,14 +66,14 @@ public static class TruckLoadingScene
         var garageDoor = Garage(engine);
 
         var truck = engine.Create("Truck", TruckPosition.X, TruckPosition.Y);
-        truck.Add(new Sprite(TruckArt.Truck()) { SortingOrder = TruckOrder });
-        var doorRect = new Vector2(TruckArt.DoorHalfWidth * 2, TruckArt.DoorTop - TruckArt.DoorBottom);
-        var doorMiddle = new Vector2(0, (TruckArt.DoorTop + TruckArt.DoorBottom) / 2);
+        truck.Add(new Sprite(TruckRearArt.Truck()) { SortingOrder = TruckOrder });
+        var doorRect = new Vector2(TruckRearArt.DoorHalfWidth * 2, TruckRearArt.DoorTop - TruckRearArt.DoorBottom);
+        var doorMiddle = new Vector2(0, (TruckRearArt.DoorTop + TruckRearArt.DoorBottom) / 2);
         var doorClose = truck.Child("Doors Closed");
-        doorClose.Add(new Sprite(TruckArt.DoorsClosed()) { SortingOrder = ClosedDoorsOrder });
+        doorClose.Add(new Sprite(TruckRearArt.DoorsClosed()) { SortingOrder = ClosedDoorsOrder });
         doorClose.Add(new BoxCollider(doorRect, doorMiddle));
         var doorOpen = truck.Child("Doors Open");
-        doorOpen.Add(new Sprite(TruckArt.DoorsOpen()) { SortingOrder = DoorsOrder });
+        doorOpen.Add(new Sprite(TruckRearArt.DoorsOpen()) { SortingOrder = DoorsOrder });
         doorOpen.Add(new BoxCollider(doorRect + new Vector2(2.1f, 0.5f), doorMiddle));
         doorOpen.SetActive(false);
 
@@ -123,7 +123,7 @@ public static class TruckLoadingScene
         script.doorIndicator.Add(CloseHint(truck));
         script.areaIndicator = ActivityParts.PulsingHint(truck, "Area Hint", doorMiddle, HintArt.Ring("hold ring", doorRect.X + 0.1f, doorRect.Y + 0.1f), HintOrder);
 
-        var exhaust = TruckPosition + new Vector3(TruckArt.Exhaust.X - 0.2f, TruckArt.Exhaust.Y, 0);
+        var exhaust = TruckPosition + new Vector3(TruckRearArt.Exhaust.X - 0.2f, TruckRearArt.Exhaust.Y, 0);
         script.smokePS = engine.Create("Exhaust Smoke", exhaust.X, exhaust.Y).Add(new ParticleEffect(28)
         {
             Shape = ParticleShape.Circle,

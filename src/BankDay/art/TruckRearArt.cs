@@ -8,7 +8,7 @@ namespace BankDay.Art;
 /// loads it carries: money bags, cash boxes and a strongbox. World units about each picture's own
 /// origin; the truck's pictures share one origin, the middle of the rear doors.
 /// </summary>
-public static class TruckArt
+public static class TruckRearArt
 {
     public static readonly Color Body = Color.FromHex(0x4FA3E0);
     public static readonly Color BodyLight = Color.FromHex(0x8CCBF5);
