@@ -21,20 +21,23 @@ public static class CounterArt
 
     // ---- the pen ----
 
-    /// <summary>Where the pen's nib touches the paper, from the pen's origin: it lies down to the left.</summary>
-    public static readonly Vector2 PenTip = new(-0.72f, -0.72f);
+    /// <summary>The way the pen lies, from its nib up to its cap end, and its length: it slants up to the right.</summary>
+    public static readonly Vector2 PenSlant = Vector2.Normalize(new Vector2(1, 0.72f));
+    public const float PenLength = 2.04f;
 
-    /// <summary>A fat fountain pen lying at a slant, nib down to the left: gold nib with its slit, coral barrel, gold bands and clip.</summary>
+    /// <summary>A fat fountain pen lying at a slant, its nib at the origin and its cap end up to the right:
+    /// gold nib with its slit, coral barrel, gold bands and clip. Held by the nib, it writes where the finger is.</summary>
     public static Picture Pen()
     {
         var p = new Picture("fountain pen");
-        var dir = Vector2.Normalize(new Vector2(1, 1));
+        var dir = PenSlant;
         var across = new Vector2(-dir.Y, dir.X);
-        Vector2 At(float t, float n) => PenTip + dir * t + across * n;
+        var angle = MathF.Atan2(dir.Y, dir.X) * 180f / MathF.PI;
+        Vector2 At(float t, float n) => dir * t + across * n;
         void Segment(float from, float to, float width, Paint fill, float radius) =>
-            p.RoundedRect(At((from + to) / 2, 0).X, At((from + to) / 2, 0).Y, to - from, width, radius, fill, Palette.Outline, 0.045f, 45);
+            p.RoundedRect(At((from + to) / 2, 0).X, At((from + to) / 2, 0).Y, to - from, width, radius, fill, Palette.Outline, 0.045f, angle);
 
-        p.Polygon(Paint.Vertical(Gold.Lighter(0.3f), GoldDark, At(0.45f, 0).Y + 0.1f, PenTip.Y), Palette.Outline, 0.04f,
+        p.Polygon(Paint.Vertical(Gold.Lighter(0.3f), GoldDark, At(0.45f, 0).Y + 0.1f, 0), Palette.Outline, 0.04f,
             At(0, 0), At(0.3f, 0.1f), At(0.48f, 0.14f), At(0.48f, -0.14f), At(0.3f, -0.1f));
         p.Line(At(0.04f, 0), At(0.3f, 0), 0.022f, GoldDark.Darker(0.4f));
         p.Circle(At(0.3f, 0).X, At(0.3f, 0).Y, 0.035f, GoldDark.Darker(0.4f));
@@ -42,7 +45,7 @@ public static class CounterArt
         Segment(0.72f, 0.8f, 0.35f, Gold, 0.03f);
         Segment(0.78f, 1.78f, 0.36f, Paint.Vertical(Palette.Coral.Lighter(0.25f), Palette.Coral.Darker(0.15f), At(1.3f, 0.18f).Y, At(1.3f, -0.18f).Y), 0.16f);
         Segment(1.5f, 1.58f, 0.37f, Gold, 0.03f);
-        Segment(1.74f, 2.04f, 0.34f, Palette.Coral.Darker(0.2f), 0.16f);
+        Segment(1.74f, PenLength, 0.34f, Palette.Coral.Darker(0.2f), 0.16f);
         p.Path(0.07f, Palette.Outline, At(1.25f, 0.2f), At(1.9f, 0.2f), At(1.95f, 0.12f));
         p.Path(0.04f, Gold, At(1.25f, 0.2f), At(1.9f, 0.2f), At(1.95f, 0.12f));
         p.Circle(At(1.27f, 0.2f).X, At(1.27f, 0.2f).Y, 0.05f, Gold, Palette.Outline, 0.02f);

@@ -35,7 +35,7 @@ public static class CounterScene
     /// <summary>The bank book waits below the view and slides up to y = -1.11.</summary>
     public static readonly Vector3 BankBookWaits = new(14.285f, -5.6f, 0);
     /// <summary>The pen waits, and is put back after signing, at x = 3.29, off the left edge.</summary>
-    public static readonly Vector3 PenWaits = new(3.29f, -2.25f, 0);
+    public static readonly Vector3 PenWaits = new(3.29f, -3.7f, 0);
     /// <summary>The stamp waits at x = 22, off the right edge.</summary>
     public static readonly Vector3 StampWaits = new(22f, -2.1f, 0);
     /// <summary>Around the point where the stamp strikes the bill, (14.52, -0.45).</summary>
@@ -95,14 +95,16 @@ public static class CounterScene
         return tray;
     }
 
-    // The pen's tip is its child 0: that, not the body, is what signs.
+    // The pen's tip is its child 0: that, not the body, is what signs. Its origin is the nib, so a pen
+    // held by the finger writes where the finger is.
     private static SceneObject Pen(Engine engine)
     {
         var pen = engine.Create(PenName, PenWaits.X, PenWaits.Y);
         var art = CounterArt.Pen();
-        pen.Child("Tip", CounterArt.PenTip.X + 0.1f, CounterArt.PenTip.Y + 0.1f).Add(new BoxCollider(new Vector2(0.3f, 0.3f)));
+        pen.Child("Tip", 0.06f, 0.04f).Add(new BoxCollider(new Vector2(0.28f, 0.28f)));
         pen.Add(new Sprite(art) { SortingLayer = SortingLayers.Character, SortingOrder = ToolOrder });
-        pen.Add(new BoxCollider(new Vector2(1.6f, 1.6f)));
+        var body = CounterArt.PenSlant * CounterArt.PenLength;
+        pen.Add(new BoxCollider(Vector2.Abs(body) + new Vector2(0.3f), body / 2));
         pen.Add(new Animator(BankAnimations.Jelly).Register(BankAnimations.Jelly, new JellyState()));
         Shadow(pen, art);
         pen.SetActive(false);

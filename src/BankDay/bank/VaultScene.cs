@@ -68,11 +68,7 @@ public static class VaultScene
         area.Add(new BoxCollider(new Vector2(1.3f, 0.7f)));
 
         var kept = Bundle(engine, "moneyBunch", ShelfPlace, CurrencyArt.ColourOf(1000), BundleOrder);
-        var deposited = Bundle(engine, DepositedBundleName, DepositWaits, CurrencyArt.ColourOf(2000), DepositOrder);
-        deposited.Add(new Animator(Animator.Wobble).Register(Animator.Wobble, new WobbleState(4f, 1f)));
-        var shadow = deposited.Child(CarryShadow.ShadowName, 0.14f, -0.2f);
-        shadow.Add(new Sprite(deposited.Require<Sprite>().Picture) { Color = Palette.Shadow, SortingOrder = DepositOrder - 1 });
-        deposited.Add(new CarryShadow());
+        var deposited = ActivityParts.Draggable(engine, DepositedBundleName, "Untagged", CurrencyArt.Bundle(DepositedBundleName, CurrencyArt.ColourOf(2000)), DepositWaits, DepositOrder);
         kept.Add(new Animator(Animator.Pulse).Register(Animator.Pulse, new PulseState(0.08f, 0.9f)));
 
         var closed = vault.Child("Vault Door Close");
