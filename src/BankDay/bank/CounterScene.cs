@@ -2,6 +2,7 @@ using System.Numerics;
 using BankDay.Activities;
 using BankDay.Art;
 using BankDay.Platform;
+using BankDay.Shell;
 
 namespace BankDay.Bank;
 
@@ -61,6 +62,32 @@ public static class CounterScene
             stampArea: stampArea,
             stampIndicator: stampIndicator,
             arrayOfGeneratedNotes: Banknotes.Templates(engine, SortingLayers.Character));
+    }
+
+    /// <summary>
+    /// A signature on <paramref name="paper"/> (a widget of a canvas), hidden until the pen writes it: it
+    /// starts at <paramref name="nib"/>, where the pen's nib stands when it signs, and runs
+    /// <paramref name="width"/> to the right. The pen gets the writing state <paramref name="state"/> that
+    /// traces it; the returned place is where the nib must be brought, with its hint.
+    /// </summary>
+    public static (SceneObject Signature, SceneObject SignArea, SceneObject Hint) Signature(
+        Engine engine, SceneObject pen, SceneObject paper, string name, string state, Vector3 nib, float width, int seed)
+    {
+        var path = CounterArt.SignaturePath(width, seed);
+        var picture = CounterArt.Signature(name, path);
+        var bounds = picture.Bounds;
+        var centre = nib + new Vector3(bounds.Center - path[0], 0);
+        var signature = paper.Child(name);
+        signature.Position = centre;
+        var scale = paper.LossyScale;
+        signature.Add(new Image(new Vector2(bounds.Size.X / scale.X, bounds.Size.Y / scale.Y), picture) { FillAmount = 0 });
+        pen.Require<Animator>().Register(state, new PenWritingState(path, bounds, () => GameManager.gameSpeed + SigningTools.SigningExtra));
+
+        var middle = nib + new Vector3(width / 2, 0, 0);
+        var area = engine.Create(name + " Place", middle.X, middle.Y);
+        area.Add(new BoxCollider(new Vector2(width + 0.4f, 0.7f)));
+        var hint = BankHints.Place(area, name + " Hint", Vector2.Zero, new Vector2(width + 0.5f, 0.8f), SortingLayers.UI);
+        return (signature, area, hint);
     }
 
     // A paper on the counter, hidden until its step: its picture (child 0) stands on its origin, so the
