@@ -12,4 +12,12 @@ public static class Slots
             if (area.GetChild(i).Name == name) return area.GetChild(i);
         return null;
     }
+
+    /// <summary>The first child of the area that holds nothing yet (has no children of its own): a free slot.</summary>
+    public static SceneObject? FirstFree(SceneObject area)
+    {
+        for (var i = 0; i < area.ChildCount; i++)
+            if (area.GetChild(i).ChildCount == 0) return area.GetChild(i);
+        return null;
+    }
 }
