@@ -69,14 +69,18 @@ public static class CashBoxArt
         return p;
     }
 
-    /// <summary>A shelf's name plate in the colour of its notes: a little note and its value.</summary>
-    public static Picture NamePlate(NoteStyle note)
+    /// <summary>A shelf's name plate in the colour of the notes that go there: a little bundle and their value.</summary>
+    public static Picture NamePlate(int value)
     {
-        var p = new Picture("name plate " + note.Value);
-        p.RoundedRect(0.03f, -0.04f, 1.6f, 0.48f, 0.2f, Palette.Shadow);
-        p.RoundedRect(0, 0, 1.6f, 0.48f, 0.2f, Paint.Vertical(note.Paper.Lighter(0.3f), note.Paper, 0.24f, -0.24f), Palette.Outline, 0.05f);
-        BanknoteArt.Note(p, note, new Vector2(-0.4f, 0), new Vector2(0.56f, 0.3f));
-        p.Text(note.Value, 0.33f, 0, 0.3f, Color.White, outline: Palette.Outline, outlineWidth: 0.035f);
+        var ink = CurrencyArt.ColourOf(value);
+        var text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var p = new Picture("name plate " + text);
+        p.RoundedRect(0.03f, -0.04f, 1.7f, 0.5f, 0.2f, Palette.Shadow);
+        p.RoundedRect(0, 0, 1.7f, 0.5f, 0.2f, Paint.Vertical(ink.Lighter(0.3f), ink, 0.25f, -0.25f), Palette.Outline, 0.05f);
+        p.RoundedRect(-0.47f, -0.03f, 0.5f, 0.26f, 0.04f, ink.Darker(0.25f), Palette.Outline, 0.03f);
+        p.RoundedRect(-0.5f, 0.01f, 0.5f, 0.26f, 0.04f, ink.Lighter(0.45f), Palette.Outline, 0.03f);
+        p.RoundedRect(-0.43f, 0.01f, 0.1f, 0.3f, 0.02f, Palette.Cream, Palette.Outline, 0.02f);
+        p.Text(text, 0.3f, 0, text.Length > 3 ? 0.26f : 0.3f, Color.White, outline: Palette.Outline, outlineWidth: 0.035f);
         return p;
     }
 

@@ -73,27 +73,23 @@ public static class HintArt
         return p;
     }
 
-    /// <summary>
-    /// A curved arrow most of the way round a circle of <paramref name="radius"/> about the origin,
-    /// its head showing which way to turn: clockwise or anticlockwise.
-    /// </summary>
-    public static Picture TurnArrow(string name, float radius, bool clockwise)
+    /// <summary>A curved arrow over the top of a circle of <paramref name="radius"/>, pointing clockwise:
+    /// "turn it this way". Mirrored left to right it points anticlockwise.</summary>
+    public static Picture TurnArrow(string name, float radius)
     {
-        const float sweep = 250f;
-        var from = clockwise ? 160f : 20f;
-        var to = clockwise ? from - sweep : from + sweep;
-        var arc = Shapes.Arc(0, 0, radius, from, to, 30);
+        const float from = 165f;
+        const float to = 20f;
+        var arc = Shapes.Arc(0, 0, radius, from, to, 20);
         var p = new Picture(name)
-            .Path(0.46f, Glow.WithAlpha(0.2f), arc)
+            .Path(0.42f, Glow.WithAlpha(0.2f), arc)
             .Path(0.3f, Palette.Outline, arc)
-            .Path(0.2f, Palette.Coral, arc)
-            .Path(0.06f, Palette.Coral.Lighter(0.45f), Shapes.Arc(0, 0, radius + 0.04f, from, from + (to - from) * 0.6f, 18));
-        var end = to * MathF.PI / 180f;
-        var tip = arc[^1];
-        var ahead = clockwise ? new Vector2(MathF.Sin(end), -MathF.Cos(end)) : new Vector2(-MathF.Sin(end), MathF.Cos(end));
-        var across = new Vector2(MathF.Cos(end), MathF.Sin(end));
-        p.Polygon(Palette.Coral, Palette.Outline, 0.06f, tip + ahead * 0.38f, tip + across * 0.3f, tip - across * 0.3f);
-        return p.Add(Sparkle(arc[0].X, arc[0].Y, 0.2f));
+            .Path(0.19f, Palette.Coral, arc);
+        var a = to * MathF.PI / 180f;
+        var tip = new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+        var along = new Vector2(MathF.Sin(a), -MathF.Cos(a));
+        var across = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        p.Polygon(Palette.Coral, Palette.Outline, 0.06f, tip + along * 0.4f, tip + across * 0.32f, tip - across * 0.32f);
+        return p.Add(Sparkle(arc[0].X, arc[0].Y + 0.05f, 0.18f));
     }
 
     /// <summary>A four-pointed twinkle centred at (x, y).</summary>

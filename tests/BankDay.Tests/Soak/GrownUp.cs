@@ -2,7 +2,7 @@ using BankDay.Platform;
 using BankDay.Shell;
 using BankDay.Tests.Harness;
 
-namespace BankDay.Tests.Shell;
+namespace BankDay.Tests.Soak;
 
 /// <summary>
 /// What a grown-up does on taking the tablet from a child: lets go of the screen, then closes
