@@ -96,10 +96,13 @@ public sealed class MoneyArrangmentScript : TouchController, ITurnCompletion
 
     public override void OnTouchEnded() => Hand.Drop(itemsToPut);
 
-    /// <summary>Slides the lid into play, <see cref="LidSlide"/> units to the right; once there it waits to be taken.</summary>
+    /// <summary>Slides the lid into play, <see cref="LidSlide"/> units to the right; once there it waits to be taken.
+    /// Its collider comes on now: out of sight, it lies beyond the screen's edge, where a press in the
+    /// window's letterbox margin (or a replayed point) could still reach it.</summary>
     public void BringItem()
     {
         if (boxLid is not { } lid) return;
+        if (lid.Get<BoxCollider>() is { } collider) collider.Enabled = true;
         Play(lidSlideSound);
         var at = lid.Position;
         Engine.Tweens.Move(lid, new Vector3(at.X + LidSlide, at.Y, 0), GameManager.gameSpeed).OnComplete(lidArrived);

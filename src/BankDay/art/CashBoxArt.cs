@@ -29,8 +29,8 @@ public static class CashBoxArt
     public static readonly float[] FloorY = { 0.77f, -0.83f, -2.43f };
 
     /// <summary>Where the dial sits on the door, and its radius.</summary>
-    public static readonly Vector2 DialAt = new(0, 0.45f);
-    public const float DialRadius = 0.95f;
+    public static readonly Vector2 DialAt = new(0, 0.35f);
+    public const float DialRadius = 1.05f;
 
     /// <summary>The box with its inside: back wall, shadows under the shelves, rivets and feet.</summary>
     public static Picture Body()
@@ -91,9 +91,12 @@ public static class CashBoxArt
         var p = new Picture("cash box door");
         var w = FrontSize.X;
         var h = FrontSize.Y;
-        foreach (var y in new[] { 1.7f, -1.7f })
-            p.RoundedRect(-w / 2 - 0.02f, y, 0.26f, 0.8f, 0.1f, Paint.Horizontal(GoldDark, Gold.Lighter(0.3f), -w / 2 - 0.15f, -w / 2 + 0.1f), Palette.Outline, 0.05f);
         p.RoundedRect(0, 0, w, h, 0.3f, Paint.Vertical(SteelLight.Lighter(0.1f), Steel, h / 2, -h / 2), Palette.Outline, 0.08f);
+        foreach (var y in new[] { 1.7f, -1.7f })
+        {
+            p.RoundedRect(-w / 2 + 0.02f, y, 0.3f, 0.85f, 0.12f, Paint.Horizontal(GoldDark, Gold.Lighter(0.3f), -w / 2 - 0.13f, -w / 2 + 0.17f), Palette.Outline, 0.05f);
+            p.Line(new Vector2(-w / 2 - 0.1f, y), new Vector2(-w / 2 + 0.14f, y), 0.04f, GoldDark.Darker(0.2f));
+        }
         p.RoundedRect(0, 0, w - 0.55f, h - 0.55f, 0.22f, Paint.Vertical(SteelLight, Steel.Darker(0.05f), h / 2, -h / 2), SteelDark, 0.05f);
         p.RoundedRect(-0.9f, 1.5f, 0.9f, 1.2f, 0.3f, Color.White.WithAlpha(0.12f), angle: 20);
         var inset = new Vector2(w / 2 - 0.45f, h / 2 - 0.45f);
