@@ -212,9 +212,7 @@ public sealed class MoneyArrangmentScript : TouchController, ITurnCompletion
     {
         foreach (var shelf in areaInBox)
         {
-            var free = 0;
-            for (var i = 0; i < shelf.ChildCount; i++)
-                if (shelf.GetChild(i).ChildCount == 0) free++;
+            var free = Slots.FreeCount(shelf);
             var bunches = itemsToPut.Count(b => b.Tag == shelf.Tag);
             if (bunches > free) Engine.Log.Line($"Money arrangement: {bunches} \"{shelf.Tag}\" bunches for {free} free slots");
         }

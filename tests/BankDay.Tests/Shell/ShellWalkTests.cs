@@ -20,6 +20,7 @@ public class ShellWalkTests
             Assert.Same(firstMusic, h.Engine.Find(GoToSceneScript.MusicObjectName));
             if (n == 1) new BriefcasePlay(h).OpenCase().PackAll().CloseCase();
             if (n == 2) new MoneyPlay(h).PlaceAll().LidArrives().PutLidOn().TurnDial(90).Release();
+            if (n == 3) new TruckPlay(h).OpenDoors().LoadAll().CloseDoors();
             ShellPlay.TapWhenPressable(h, SceneKit.NextButtonName);
             h.StepUntilScene(SceneNames.Loading);
         }
