@@ -1,4 +1,5 @@
 using BankDay.Activities;
+using BankDay.Bank;
 using BankDay.Platform;
 using BankDay.Shell;
 
@@ -17,6 +18,7 @@ public static class BankDayGame
         for (var n = 1; n <= SceneNames.Last; n++) registry.Register(SceneNames.Of(n)!, StandInScene.For(n));
         // The activities built so far take the place of their stand-ins.
         registry.Register(BriefcasePackingScene.Name, BriefcasePackingScene.Build);
+        registry.Register(BankScene.Name, BankScene.Build);
         return registry;
     }
 
