@@ -43,8 +43,8 @@ public static class WindowHost
         using var audio = AudioDevice.Open(log);
         using var session = new GameSession(options, log, audio.Output, new WindowInput(), new ProcessLinkOpener(log));
         var rasterTimes = options.Stats ? new RasterTimes() : null;
-        using var renderer = new Renderer(font, rasterTimes);
         var engine = session.Engine;
+        using var renderer = new Renderer(engine, font, rasterTimes);
         var shots = Screenshots.Create(options.ScreenshotDir, log, engine);
         var stats = options.Stats ? new FrameStats(rendering: true, options.Frames ?? 0) : null;
 
@@ -61,7 +61,7 @@ public static class WindowHost
             session.Step(step);
             stats?.EndUpdate();
             Raylib.BeginDrawing();
-            renderer.Draw(engine, CurrentLetterbox());
+            renderer.Draw(CurrentLetterbox());
             shots?.AfterDraw();
             Raylib.EndDrawing();
             stats?.EndFrame();
@@ -74,7 +74,7 @@ public static class WindowHost
         if (shots is not null)
         {
             Raylib.BeginDrawing();
-            renderer.Draw(engine, CurrentLetterbox());
+            renderer.Draw(CurrentLetterbox());
             shots.AtExit();
             Raylib.EndDrawing();
         }

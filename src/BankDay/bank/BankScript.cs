@@ -14,7 +14,7 @@ namespace BankDay.Bank;
 /// their checks are in the other parts of the class. Positions are world units (z = 0, the camera
 /// at z = -10); every duration is <see cref="GameManager.gameSpeed"/> seconds plus or minus a constant.
 /// </summary>
-public sealed partial class BankScript : Behaviour, ITouchHandlers
+public sealed partial class BankScript : TouchController
 {
     public const string AccountOpeningPopUp = "Bank Account Opening PopUp";
     public const string DepositPopUp = "Deposite Catalogue PopUp";
@@ -155,9 +155,8 @@ public sealed partial class BankScript : Behaviour, ITouchHandlers
         Hand.stop = true;
     }
 
-    protected internal override void Update()
+    protected override void AfterTouch()
     {
-        TouchDispatch.Run(Engine, this);
         // Once per scene, as soon as no rate popup is up: the customer comes a second later.
         if (doOnce || GameManager.rateUsActive) return;
         doOnce = true;
@@ -177,16 +176,16 @@ public sealed partial class BankScript : Behaviour, ITouchHandlers
 
     // ---- touches ----
 
-    public void OnTouchBegin()
+    public override void OnTouchBegin()
     {
         if (!Hand.BeginTouch()) return;
         for (var i = 0; i < touchCandidates.Count; i++)
             if (touchCandidates[i].Applies(Hand.location)) touchCandidates[i].Effect();
     }
 
-    public void OnTouchMoved() => Hand.Carry();
+    public override void OnTouchMoved() => Hand.Carry();
 
-    public void OnTouchEnded() => Hand.Drop();
+    public override void OnTouchEnded() => Hand.Drop();
 
     // ---- the customer arrives ----
 

@@ -1,5 +1,7 @@
+using BankDay.Bank;
 using BankDay.Shell;
 using BankDay.Tests.Activities;
+using BankDay.Tests.Bank;
 
 namespace BankDay.Tests.Shell;
 
@@ -19,11 +21,13 @@ public class ShellWalkTests
             h.StepUntilScene(SceneNames.Of(n)!);
             Assert.Same(firstMusic, h.Engine.Find(GoToSceneScript.MusicObjectName));
             if (n == 1) new BriefcasePlay(h).OpenCase().PackAll().CloseCase();
+            if (n == 3) new TruckPlay(h).OpenDoors().LoadAll().CloseDoors();
             ShellPlay.TapWhenPressable(h, SceneKit.NextButtonName);
             h.StepUntilScene(SceneNames.Loading);
         }
         h.StepUntilScene(SceneNames.Bank);
-        ShellPlay.TapWhenPressable(h, StandInScene.HomeButtonName);
+        BankPlay.ServeToTheEnd(h);
+        ShellPlay.TapWhenPressable(h, BankScene.HomeButtonName);
         h.StepUntilScene(SceneNames.Loading);
         h.StepUntilScene(SceneNames.MainMenu);
         h.Step();
@@ -41,7 +45,8 @@ public class ShellWalkTests
     public void The_bank_replay_button_leads_to_the_bank_again()
     {
         var h = ShellPlay.ConsentGiven(SceneNames.Bank);
-        ShellPlay.TapWhenPressable(h, StandInScene.ReplayButtonName);
+        BankPlay.ServeToTheEnd(h);
+        ShellPlay.TapWhenPressable(h, BankScene.ReplayButtonName);
         h.StepUntilScene(SceneNames.Loading);
         h.StepUntilScene(SceneNames.Bank);
     }
