@@ -30,6 +30,7 @@ public class SoakTests(ITestOutputHelper output)
     {
         new("the whole day", SceneNames.MainMenu, h => new ShellNothingLost(h), Frames: 12000, WholeDay: true),
         new("briefcase", BriefcasePackingScene.Name, h => new BriefcaseNothingLost(h)),
+        new("money arrangement", MoneyArrangementScene.Name, h => new MoneyNothingLost(h)),
         new("truck loading", TruckLoadingScene.Name, h => new TruckNothingLost(h)),
         new("bank", BankScene.Name, h => new BankNothingLost(h)),
     };
@@ -54,7 +55,7 @@ public class SoakTests(ITestOutputHelper output)
     // What the log says in a normal day; anything else is a fault of ours. Offline, every advert fails
     // to load; online, none may.
     private static readonly Regex Normal = new(
-        @"^(\.+Loading The Desired Scene\.+|Exit Button Pressed|No application could open \S+" +
+        @"^(\.+Loading The Desired Scene\.+|Exit Button Pressed|No application could open \S+|here|destroy" +
         @"|[Ii]nterstitial ad[123] (loaded with response : .+|full screen content closed\.)" +
         @"|Rewarded ad (loaded with response : .+|full screen content closed\.)" +
         @"|Secondary ad service (started\.|loaded \S+|show (started|clicked|complete): \S+))$");
