@@ -166,6 +166,24 @@ public static class CounterArt
             p.Line(new Vector2(-1.05f, -0.62f), new Vector2(1.05f, -0.62f), 0.03f, Palette.Outline.WithAlpha(0.5f));
         });
 
+    /// <summary>The signed cheque handed over the counter: a long sky-blue slip with its lines, the amount's
+    /// box and the customer's signature.</summary>
+    public static Picture Cheque()
+    {
+        var p = new Picture("signed cheque");
+        p.RoundedRect(0.06f, -0.08f, 2.9f, 1.35f, 0.1f, Palette.Shadow);
+        p.RoundedRect(0, 0, 2.9f, 1.35f, 0.1f, Paint.Vertical(Palette.SkyLight, Palette.SkyLight.Darker(0.08f), 0.68f, -0.68f), Palette.Outline, 0.05f);
+        p.Rect(-1.3f, 0, 0.06f, 1.2f, Palette.Sky.Darker(0.2f));
+        p.Text("CHEQUE", -0.55f, 0.43f, 0.2f, Palette.Sky.Darker(0.45f));
+        Lines(p, -1.1f, 0.5f, 0.12f, 2);
+        p.RoundedRect(0.95f, 0.1f, 0.75f, 0.32f, 0.06f, Color.White, Palette.Outline, 0.03f);
+        p.Text("$", 0.7f, 0.1f, 0.2f, Palette.Navy);
+        var path = SignaturePath(0.9f, 5);
+        for (var i = 0; i < path.Length; i++) path[i] += new Vector2(0.45f, -0.42f);
+        p.Path(0.035f, Ink, path);
+        return p;
+    }
+
     /// <summary>The account holder's new bank book, a shiny bank card peeking out of it.</summary>
     public static Picture BankBook()
     {

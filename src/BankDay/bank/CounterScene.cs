@@ -12,6 +12,7 @@ public sealed record CounterObjects(
     SceneObject accountOpeningObject,
     SceneObject depositObject,
     SceneObject bill,
+    SceneObject cheque,
     SceneObject withdrawObject,
     SceneObject pen,
     SceneObject stamp,
@@ -45,6 +46,57 @@ public static class CounterScene
     public const int PaperOrder = 40;
     private const int ToolOrder = 80;
 
+    /// <summary>Width of the signature on the cheque and on the bill, world units.</summary>
+    public const float SignatureWidth = 1.5f;
+
+    /// <summary>
+    /// Puts the counter's things and the vault into the bank scene and hands them to its controller,
+    /// with the signatures on the cheque book and the bill, the hints shown while something is carried,
+    /// the notes and the counter's steps. Call it once the popups are built, before the controller is added.
+    /// </summary>
+    public static void AddTo(Engine engine, BankScript bank)
+    {
+        var counter = Build(engine);
+        bank.accountOpeningForm = counter.accountOpeningForm;
+        bank.accountOpeningObject = counter.accountOpeningObject;
+        bank.depositObject = counter.depositObject;
+        bank.bill = counter.bill;
+        bank.cheque = counter.cheque;
+        bank.withdrawObject = counter.withdrawObject;
+        bank.pen = counter.pen;
+        bank.stamp = counter.stamp;
+        bank.stampArea = counter.stampArea;
+        bank.stampIndicator = counter.stampIndicator;
+        bank.cash.AddRange(Banknotes.Denominations);
+        bank.arrayOfGeneratedNotes.AddRange(counter.arrayOfGeneratedNotes);
+
+        var cheque = Signature(engine, counter.pen, bank.chequeBook, "Signature", BankAnimations.SignCheque, SigningTools.SigningCheque, SignatureWidth, 3);
+        bank.signature = cheque.Signature;
+        bank.signAreaForCheque = cheque.SignArea;
+        bank.signIndicator = cheque.Hint;
+        var bill = Signature(engine, counter.pen, bank.billPopUp, "Signature 1", BankAnimations.SignBill, SigningTools.SigningBill, SignatureWidth, 7);
+        bank.signature1 = bill.Signature;
+        bank.signAreaForBill = bill.SignArea;
+        bank.sign1Indicator = bill.Hint;
+
+        var vault = VaultScene.Build(engine);
+        bank.vaultDoorClose = vault.vaultDoorClose;
+        bank.vaultDoorOpen = vault.vaultDoorOpen;
+        bank.vaultDial = vault.vaultDial;
+        bank.vaultHandle = vault.vaultHandle;
+        bank.moneyBunch = vault.moneyBunch;
+        bank.moneyBunch1 = vault.moneyBunch1;
+        bank.moneyArea = vault.moneyArea;
+        bank.dialIndicator = vault.dialIndicator;
+        bank.handleIndicator = vault.handleIndicator;
+        bank.doorIndicator = vault.doorIndicator;
+        bank.door1Indicator = vault.door1Indicator;
+        bank.moneyIndicator = vault.moneyIndicator;
+
+        bank.carryHints = CounterTouches.CarryHints(bank.signIndicator, bank.sign1Indicator, bank.stampIndicator, bank.moneyIndicator);
+        bank.counter = new CounterSteps(bank);
+    }
+
     public static CounterObjects Build(Engine engine)
     {
         var counter = engine.Create("Counter Things");
@@ -56,6 +108,7 @@ public static class CounterScene
             accountOpeningObject: BankBook(engine),
             depositObject: Paper(engine, "Deposit Slip", CounterArt.DepositSlip()),
             bill: Paper(engine, "Bill", CounterArt.Bill()),
+            cheque: Paper(engine, "Cheque", CounterArt.Cheque()),
             withdrawObject: CashTray(engine),
             pen: Pen(engine),
             stamp: Stamp(engine),

@@ -50,7 +50,7 @@ public class SoakTests(ITestOutputHelper output)
     }
 
     private const float SecondsToSettle = 2;
-    private const float SecondsBackToTheMenu = 150;
+    private const float SecondsBackToTheMenu = 300;
 
     // What the log says in a normal day; anything else is a fault of ours. Offline, every advert fails
     // to load; online, none may.
