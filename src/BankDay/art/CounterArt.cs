@@ -22,8 +22,8 @@ public static class CounterArt
     // ---- the pen ----
 
     /// <summary>The way the pen lies, from its nib up to its cap end, and its length: it slants up to the right.</summary>
-    public static readonly Vector2 PenSlant = Vector2.Normalize(new Vector2(1, 0.72f));
-    public const float PenLength = 2.04f;
+    public static readonly Vector2 PenSlant = Vector2.Normalize(new Vector2(1, 0.95f));
+    public const float PenLength = 1.9f;
 
     /// <summary>A fat fountain pen lying at a slant, its nib at the origin and its cap end up to the right:
     /// gold nib with its slit, coral barrel, gold bands and clip. Held by the nib, it writes where the finger is.</summary>
@@ -43,13 +43,13 @@ public static class CounterArt
         p.Circle(At(0.3f, 0).X, At(0.3f, 0).Y, 0.035f, GoldDark.Darker(0.4f));
         Segment(0.44f, 0.74f, 0.27f, Palette.Navy.Lighter(0.15f), 0.08f);
         Segment(0.72f, 0.8f, 0.35f, Gold, 0.03f);
-        Segment(0.78f, 1.78f, 0.36f, Paint.Vertical(Palette.Coral.Lighter(0.25f), Palette.Coral.Darker(0.15f), At(1.3f, 0.18f).Y, At(1.3f, -0.18f).Y), 0.16f);
-        Segment(1.5f, 1.58f, 0.37f, Gold, 0.03f);
-        Segment(1.74f, PenLength, 0.34f, Palette.Coral.Darker(0.2f), 0.16f);
-        p.Path(0.07f, Palette.Outline, At(1.25f, 0.2f), At(1.9f, 0.2f), At(1.95f, 0.12f));
-        p.Path(0.04f, Gold, At(1.25f, 0.2f), At(1.9f, 0.2f), At(1.95f, 0.12f));
-        p.Circle(At(1.27f, 0.2f).X, At(1.27f, 0.2f).Y, 0.05f, Gold, Palette.Outline, 0.02f);
-        p.Line(At(0.95f, 0.09f), At(1.45f, 0.09f), 0.05f, Color.White.WithAlpha(0.45f));
+        Segment(0.78f, 1.64f, 0.36f, Paint.Vertical(Palette.Coral.Lighter(0.25f), Palette.Coral.Darker(0.15f), At(1.3f, 0.18f).Y, At(1.3f, -0.18f).Y), 0.16f);
+        Segment(1.4f, 1.48f, 0.37f, Gold, 0.03f);
+        Segment(1.6f, PenLength, 0.34f, Palette.Coral.Darker(0.2f), 0.16f);
+        p.Path(0.07f, Palette.Outline, At(1.15f, 0.2f), At(1.78f, 0.2f), At(1.83f, 0.12f));
+        p.Path(0.04f, Gold, At(1.15f, 0.2f), At(1.78f, 0.2f), At(1.83f, 0.12f));
+        p.Circle(At(1.17f, 0.2f).X, At(1.17f, 0.2f).Y, 0.05f, Gold, Palette.Outline, 0.02f);
+        p.Line(At(0.9f, 0.09f), At(1.35f, 0.09f), 0.05f, Color.White.WithAlpha(0.45f));
         return p;
     }
 
@@ -84,15 +84,8 @@ public static class CounterArt
         return path.ToArray();
     }
 
-    /// <summary>A signature in the pen's ink along <paramref name="path"/>, with a flick under it.</summary>
-    public static Picture Signature(string name, Vector2[] path)
-    {
-        var p = new Picture(name);
-        p.Path(0.05f, Ink, path);
-        var end = path[^1];
-        p.Path(0.035f, Ink, new Vector2(path[0].X + 0.1f, path[0].Y - 0.22f), new Vector2(end.X, end.Y - 0.2f), new Vector2(end.X + 0.12f, end.Y - 0.12f));
-        return p;
-    }
+    /// <summary>A signature in the pen's ink along <paramref name="path"/>.</summary>
+    public static Picture Signature(string name, Vector2[] path) => new Picture(name).Path(0.05f, Ink, path);
 
     // ---- the stamp ----
 

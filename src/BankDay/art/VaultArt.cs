@@ -84,7 +84,6 @@ public static class VaultArt
     {
         var p = new Picture("vault dial");
         const float r = DialRadius;
-        p.Circle(0.04f, -0.05f, r + 0.04f, Palette.Shadow);
         for (var i = 0; i < 24; i++)
         {
             var a = MathF.Tau * i / 24;
@@ -110,19 +109,18 @@ public static class VaultArt
         return p;
     }
 
-    /// <summary>The spoked handle: four steel spokes from a brass hub, each ending in a round red knob.</summary>
+    /// <summary>The spoked handle: four steel spokes from a brass hub, each ending in a round red knob. It
+    /// turns, so it casts no shadow of its own (a turning shadow would point every way).</summary>
     public static Picture Handle()
     {
         var p = new Picture("vault handle");
         const float r = HandleRadius;
-        p.Circle(0.05f, -0.07f, 0.34f, Palette.Shadow);
         for (var i = 0; i < 4; i++)
         {
             var a = MathF.PI / 4 + MathF.Tau * i / 4;
             var end = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (r - 0.18f);
             p.Line(Vector2.Zero, end, 0.22f, Palette.Outline);
             p.Line(Vector2.Zero, end, 0.13f, Steel.Lighter(0.1f));
-            p.Circle(end.X + 0.04f, end.Y - 0.05f, 0.2f, Palette.Shadow);
             p.Circle(end.X, end.Y, 0.2f, Paint.Vertical(Palette.Coral.Lighter(0.3f), Palette.Coral.Darker(0.15f), end.Y + 0.2f, end.Y - 0.2f), Palette.Outline, 0.04f);
             p.Circle(end.X - 0.06f, end.Y + 0.06f, 0.06f, Color.White.WithAlpha(0.7f));
         }

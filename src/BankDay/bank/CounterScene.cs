@@ -46,8 +46,10 @@ public static class CounterScene
     public const int PaperOrder = 40;
     private const int ToolOrder = 80;
 
-    /// <summary>Width of the signature on the cheque and on the bill, world units.</summary>
-    public const float SignatureWidth = 1.5f;
+    /// <summary>Width of the signature on the cheque and on the bill, world units: the cheque is signed near
+    /// the right edge of the view, and the pen writing it must stay in sight.</summary>
+    public const float ChequeSignatureWidth = 1.25f;
+    public const float BillSignatureWidth = 1.5f;
 
     /// <summary>
     /// Puts the counter's things and the vault into the bank scene and hands them to its controller,
@@ -70,11 +72,11 @@ public static class CounterScene
         bank.cash.AddRange(Banknotes.Denominations);
         bank.arrayOfGeneratedNotes.AddRange(counter.arrayOfGeneratedNotes);
 
-        var cheque = Signature(engine, counter.pen, bank.chequeBook, "Signature", BankAnimations.SignCheque, SigningTools.SigningCheque, SignatureWidth, 3);
+        var cheque = Signature(engine, counter.pen, bank.chequeBook, "Signature", BankAnimations.SignCheque, SigningTools.SigningCheque, ChequeSignatureWidth, 3);
         bank.signature = cheque.Signature;
         bank.signAreaForCheque = cheque.SignArea;
         bank.signIndicator = cheque.Hint;
-        var bill = Signature(engine, counter.pen, bank.billPopUp, "Signature 1", BankAnimations.SignBill, SigningTools.SigningBill, SignatureWidth, 7);
+        var bill = Signature(engine, counter.pen, bank.billPopUp, "Signature 1", BankAnimations.SignBill, SigningTools.SigningBill, BillSignatureWidth, 7);
         bank.signature1 = bill.Signature;
         bank.signAreaForBill = bill.SignArea;
         bank.sign1Indicator = bill.Hint;
