@@ -119,7 +119,7 @@ public static class ATMArt
         p.RoundedRect(0, -0.35f, w - 0.6f, h - 1.5f, 0.35f, Paint.Vertical(Face, Face.Darker(0.06f), h / 2, -h / 2), Palette.Outline, 0.06f);
         Sign(p, new Vector2(0, h / 2 - 0.55f));
         var (screen, glass) = (at.Screen, at.ScreenSize);
-        p.RoundedRect(screen.X, screen.Y, glass.X + 0.36f, glass.Y + 0.34f, 0.22f, Palette.Navy, Palette.Outline, 0.06f);
+        p.RoundedRect(screen.X, screen.Y, glass.X + 0.26f, glass.Y + 0.26f, 0.18f, Palette.Navy, Palette.Outline, 0.05f);
         p.RoundedRect(screen.X, screen.Y, glass.X, glass.Y, 0.1f, Paint.Vertical(Glass, GlassLow, screen.Y + 1, screen.Y - 1));
         var keys = at.Keys;
         p.RoundedRect(keys.X, keys.Y, at.KeysSize.X, at.KeysSize.Y, 0.16f, Paint.Vertical(Metal, MetalDark, keys.Y + 1, keys.Y - 1), Palette.Outline, 0.05f);
@@ -129,10 +129,22 @@ public static class ATMArt
         Housing(p, at.CardSlit, 0.95f, "card");
         Housing(p, at.PrinterSlit, at.PrinterWidth, "receipt");
         Housing(p, at.CashSlit, at.CashWidth, "cash");
+        Badge(p, new Vector2(at.PrinterSlit.X, at.CashSlit.Y - 0.9f));
         var tray = at.CashSlit - new Vector2(0, 1.15f);
         p.RoundedRect(tray.X, tray.Y, at.CashWidth + 0.3f, 1.9f, 0.22f, Face.Darker(0.12f), Palette.Outline.WithAlpha(0.5f), 0.03f);
         p.RoundedRect(tray.X, tray.Y - 0.8f, at.CashWidth + 0.4f, 0.3f, 0.12f, Metal, Palette.Outline, 0.04f);
         return p;
+    }
+
+    // The bank's sticker on the face: a smiling coin with its name.
+    private static void Badge(Picture p, Vector2 at)
+    {
+        p.Circle(at.X, at.Y + 0.25f, 0.55f, Palette.Sunflower, Palette.Outline, 0.05f);
+        p.Circle(at.X, at.Y + 0.25f, 0.42f, Palette.Sunflower.Lighter(0.2f), Palette.Orange, 0.03f);
+        p.Circle(at.X - 0.15f, at.Y + 0.35f, 0.05f, Palette.Navy);
+        p.Circle(at.X + 0.15f, at.Y + 0.35f, 0.05f, Palette.Navy);
+        p.Path(0.045f, Palette.Navy, Shapes.Arc(at.X, at.Y + 0.3f, 0.2f, 200, 340, 10));
+        p.Text("Bank Day", at.X, at.Y - 0.55f, 0.26f, Palette.Navy);
     }
 
     private static void Sign(Picture p, Vector2 at)

@@ -31,14 +31,14 @@ public static class ATMRoomScene
     private static readonly Vector2 FrontAt = new(0, 8.05f);
     private static readonly Vector2 FrontSize = new(8.7f, 7.5f);
     private static readonly Vector2 ScreenAt = new(-1.16f, 8.32f);
-    private static readonly Vector2 GlassSize = new(3.2f, 1.85f);
-    private static readonly Vector2 KeypadAt = new(1.33f, 8.14f);
-    private static readonly Vector2 KeypadPlate = new(1.42f, 1.82f);
-    private const float KeyPitch = 84;
-    private const float KeySize = 68;
-    private static readonly Vector2 PinNoteAt = new(1.33f, 9.35f);
-    private static readonly Vector2 CardSlit = new(3.2f, 9.4f);
-    private static readonly Vector2 PrinterSlit = new(3.2f, 7.9f);
+    private static readonly Vector2 GlassSize = new(3.0f, 1.85f);
+    private static readonly Vector2 KeypadAt = new(1.22f, 8.14f);
+    private static readonly Vector2 KeypadPlate = new(1.36f, 1.74f);
+    private const float KeyPitch = 80;
+    private const float KeySize = 66;
+    private static readonly Vector2 PinNoteAt = new(1.22f, 9.33f);
+    private static readonly Vector2 CardSlit = new(3.05f, 9.4f);
+    private static readonly Vector2 PrinterSlit = new(3.05f, 7.9f);
     private const float PrinterWidth = 1.35f;
     private static readonly Vector2 CashSlit = new(-1.16f, 6.75f);
     private const float CashWidth = 2.5f;
@@ -136,7 +136,7 @@ public static class ATMRoomScene
         for (var i = 0; i < words.Length; i++)
         {
             var caption = words[i] == "OtherAmount" ? "Other Amount" : ATMScript.Dollars(int.Parse(words[i], System.Globalization.CultureInfo.InvariantCulture));
-            ScreenButton(fast, script, words[i], caption, i == 5 ? ButtonArt.Purple : ButtonArt.Green, i % 2 == 0 ? -155 : 155, 78 - (i / 2) * 70, 285, 60);
+            ScreenButton(fast, script, words[i], caption, i == 5 ? ButtonArt.Purple : ButtonArt.Green, i % 2 == 0 ? -142 : 142, 78 - (i / 2) * 70, 270, 60);
         }
         ScreenButton(fast, script, "CancelButton", "Cancel", ButtonArt.Red, 0, -142, 200, 50);
         script.fastCashScreen = fast;
@@ -233,9 +233,9 @@ public static class ATMRoomScene
         var note = popUp.Child("Pin Hint", PinNoteAt.X, PinNoteAt.Y);
         note.LocalScale = new Vector3(CanvasScale, CanvasScale, 1);
         note.Add(new Canvas(CanvasSpace.World, 1));
-        var noteSize = new Vector2(284, 84);
+        var noteSize = new Vector2(272, 80);
         note.Add(new Image(noteSize, ATMArt.StickyNote(noteSize)));
-        note.Add(new Label("", 30, new Vector2(260, 50)) { Color = Palette.Navy });
+        note.Add(new Label("", 30, new Vector2(250, 50)) { Color = Palette.Navy });
         note.SetActive(false);
         script.pinHintText = note;
     }
