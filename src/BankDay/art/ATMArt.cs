@@ -129,7 +129,7 @@ public static class ATMArt
         Housing(p, at.CardSlit, 0.95f, "card");
         Housing(p, at.PrinterSlit, at.PrinterWidth, "receipt");
         Housing(p, at.CashSlit, at.CashWidth, "cash");
-        Badge(p, new Vector2(at.PrinterSlit.X, at.CashSlit.Y - 0.9f));
+        Badge(p, new Vector2(at.PrinterSlit.X, at.CashSlit.Y - 1.25f));
         var tray = at.CashSlit - new Vector2(0, 1.15f);
         p.RoundedRect(tray.X, tray.Y, at.CashWidth + 0.3f, 1.9f, 0.22f, Face.Darker(0.12f), Palette.Outline.WithAlpha(0.5f), 0.03f);
         p.RoundedRect(tray.X, tray.Y - 0.8f, at.CashWidth + 0.4f, 0.3f, 0.12f, Metal, Palette.Outline, 0.04f);
@@ -219,18 +219,21 @@ public static class ATMArt
         return p;
     }
 
-    /// <summary>A banknote of <paramref name="value"/>, 1.9 by 0.95: its colour, a round portrait of a coin and its figure twice.</summary>
+    /// <summary>A banknote of <paramref name="value"/>, 2.6 by 1.3: its colour, a round portrait of a coin and its figure twice.</summary>
     public static Picture Note(int value, Color colour)
     {
         var p = new Picture($"atm note {value}");
-        const float w = 1.9f, h = 0.95f;
-        p.RoundedRect(0, 0, w, h, 0.08f, Paint.Horizontal(colour.Lighter(0.25f), colour, -w / 2, w / 2), Palette.Outline, 0.045f);
-        p.RoundedRect(0, 0, w - 0.2f, h - 0.2f, 0.05f, colour.Lighter(0.4f).WithAlpha(0.55f), colour.Darker(0.25f), 0.02f);
-        p.Circle(0, 0, 0.3f, colour.Lighter(0.5f), colour.Darker(0.3f), 0.03f);
-        p.Circle(0, 0, 0.18f, Palette.Sunflower, Palette.Orange, 0.02f);
+        const float w = 2.6f, h = 1.3f;
+        p.RoundedRect(0, 0, w, h, 0.1f, Paint.Horizontal(colour.Lighter(0.25f), colour, -w / 2, w / 2), Palette.Outline, 0.06f);
+        p.RoundedRect(0, 0, w - 0.26f, h - 0.26f, 0.07f, colour.Lighter(0.4f).WithAlpha(0.55f), colour.Darker(0.25f), 0.03f);
+        p.Circle(0, 0, 0.4f, colour.Lighter(0.5f), colour.Darker(0.3f), 0.04f);
+        p.Circle(0, 0, 0.25f, Palette.Sunflower, Palette.Orange, 0.03f);
+        p.Circle(-0.08f, 0.05f, 0.035f, Palette.Navy);
+        p.Circle(0.08f, 0.05f, 0.035f, Palette.Navy);
+        p.Path(0.03f, Palette.Navy, Shapes.Arc(0, 0.02f, 0.11f, 200, 340, 8));
         var figure = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        p.Text(figure, -0.58f, 0.22f, 0.2f, Palette.Navy);
-        p.Text(figure, 0.58f, -0.22f, 0.2f, Palette.Navy);
+        p.Text(figure, -0.78f, 0.3f, 0.28f, Palette.Navy);
+        p.Text(figure, 0.78f, -0.3f, 0.28f, Palette.Navy);
         return p;
     }
 
@@ -274,7 +277,7 @@ public static class ATMArt
         p.Circle(24, 58, 9, Palette.Navy);
         p.Path(8, Palette.Navy, Shapes.Arc(0, 44, 34, 200, 340, 12));
         p.Text("Welcome!", 0, -80, 46, Palette.Navy);
-        p.Text("Please insert your card", 0, -130, 28, Palette.Navy.Lighter(0.25f));
+        p.Text("Bank Day ATM", 0, -130, 28, Palette.Navy.Lighter(0.25f));
         p.Rect(0, 0, size.X, size.Y, Color.Clear);
         return p;
     }

@@ -187,9 +187,17 @@ public static class ATMRoomScene
     private static Label Text(SceneObject parent, string name, string text, float x, float y, float size, float width, Color? colour = null) =>
         UiParts.Text(parent, name, text, x, y, size, width, colour);
 
+    // Yes, no, go on and cancel carry a pictogram as well, for a child who cannot read them yet.
     private static void ScreenButton(SceneObject page, ATMScript script, string word, string caption, Color face, float x, float y, float w, float h)
     {
-        var o = UiParts.PillButton(page, word, caption, Icon.None, face, w, h, x, y);
+        var icon = word switch
+        {
+            "yes" => Icon.Tick,
+            "no" or "CancelButton" => Icon.Close,
+            "ContinueButton" => Icon.Next,
+            _ => Icon.None,
+        };
+        var o = UiParts.PillButton(page, word, caption, icon, face, w, h, x, y);
         Bind(o, script, word, null);
     }
 
@@ -282,7 +290,8 @@ public static class ATMRoomScene
 
         foreach (var (value, colour) in Notes)
         {
-            var note = popUp.Child($"Note {value}", CashSlit.X, CashSlit.Y + 0.35f);
+            // Inside the dispenser, just clear of its slit at the size it is issued at.
+            var note = popUp.Child($"Note {value}", CashSlit.X, CashSlit.Y + 0.45f);
             note.Add(new Sprite(ATMArt.Note(value, colour)) { SortingOrder = NoteOrder });
             note.Add(new MaskedBy(visible));
             note.SetActive(false);
@@ -323,8 +332,9 @@ public static class ATMRoomScene
         var ring = hint.Child("Ring");
         ring.Add(new Sprite(HintArt.Spot("atm ring", 0.75f)) { SortingOrder = HintOrder - 80 });
         ring.Add(new Animator(Animator.Pulse, enabled: true));
-        var arrow = hint.Child("Arrow", 0, 2.35f);
-        arrow.Add(new Sprite(HintArt.DownArrow("atm arrow")) { SortingOrder = HintOrder - 80 });
+        // The arrow points down at the machine's sign, clear of the top of the view as it bounces.
+        var arrow = hint.Child("Arrow", 0, 1.75f);
+        arrow.Add(new Sprite(HintArt.DownArrow("atm arrow", 0.9f)) { SortingOrder = HintOrder - 80 });
         arrow.Add(new Animator(Animator.Bounce, enabled: true));
         hint.SetActive(false);
         script.atmIndicator = hint;

@@ -51,6 +51,7 @@ public sealed class ATMScript : TouchController
     private const float NoteFlight = 0.6f;
     private const float NotePause = 0.8f;
     private const float NoteSpacing = 0.2f;
+    private static readonly Color AsleepKey = Color.White.WithAlpha(0.4f);
 
     public SceneObject ATM = null!;
     public SceneObject ATMPopUp = null!;
@@ -538,11 +539,15 @@ public sealed class ATMScript : TouchController
         tmp = screen;
     }
 
+    // A key asleep is drawn faded, so the child sees it will not answer.
     private void SetKeysPressable(bool all, bool pressable)
     {
         foreach (var key in numberOnKeypad)
-            if (all || key.Name is EnterKeyName or CancelKeyName)
-                if (key.Get<Button>() is { } button) button.Interactable = pressable;
+        {
+            if (!all && key.Name is not (EnterKeyName or CancelKeyName)) continue;
+            if (key.Get<Button>() is { } button) button.Interactable = pressable;
+            if (key.Get<Image>() is { } face) face.Color = pressable ? Color.White : AsleepKey;
+        }
     }
 
     // ---- the card, the notes and the receipts ----
