@@ -5,7 +5,7 @@ namespace BankDay.Art;
 
 /// <summary>
 /// The bank's friendly ATM: the little room it stands in, the machine as seen from the door, and
-/// its big front panel with the screen, chunky keys, the card, the notes and the receipt. Panel
+/// its big front panel with the screen, chunky keys, the card and the receipt (its notes are the bank's). Panel
 /// parts are in world units; screens and keys in the pixels of their canvases.
 /// </summary>
 public static class ATMArt
@@ -216,24 +216,6 @@ public static class ATMArt
         p.RoundedRect(0, -0.35f, 2.1f, 0.7f, 0.16f, Palette.Lilac, Palette.Outline, 0.05f);
         p.Line(new Vector2(-0.95f, -0.12f), new Vector2(0.95f, -0.12f), 0.03f, Color.White.WithAlpha(0.6f));
         p.Circle(0.85f, -0.35f, 0.08f, Palette.Sunflower, Palette.Outline, 0.03f);
-        return p;
-    }
-
-    /// <summary>A banknote of <paramref name="value"/>, 2.6 by 1.3: its colour, a round portrait of a coin and its figure twice.</summary>
-    public static Picture Note(int value, Color colour)
-    {
-        var p = new Picture($"atm note {value}");
-        const float w = 2.6f, h = 1.3f;
-        p.RoundedRect(0, 0, w, h, 0.1f, Paint.Horizontal(colour.Lighter(0.25f), colour, -w / 2, w / 2), Palette.Outline, 0.06f);
-        p.RoundedRect(0, 0, w - 0.26f, h - 0.26f, 0.07f, colour.Lighter(0.4f).WithAlpha(0.55f), colour.Darker(0.25f), 0.03f);
-        p.Circle(0, 0, 0.4f, colour.Lighter(0.5f), colour.Darker(0.3f), 0.04f);
-        p.Circle(0, 0, 0.25f, Palette.Sunflower, Palette.Orange, 0.03f);
-        p.Circle(-0.08f, 0.05f, 0.035f, Palette.Navy);
-        p.Circle(0.08f, 0.05f, 0.035f, Palette.Navy);
-        p.Path(0.03f, Palette.Navy, Shapes.Arc(0, 0.02f, 0.11f, 200, 340, 8));
-        var figure = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        p.Text(figure, -0.78f, 0.3f, 0.28f, Palette.Navy);
-        p.Text(figure, 0.78f, -0.3f, 0.28f, Palette.Navy);
         return p;
     }
 

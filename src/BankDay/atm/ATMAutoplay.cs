@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using BankDay.Platform;
 using BankDay.Shell;
 
@@ -15,20 +14,18 @@ public static class ATMAutoplay
 {
     public enum Errand { FastCash, OtherAmount, Balance }
 
-    private const int DragFrames = 36;
-
     /// <summary>The visit, from the moment the bank hands over to the moment the ATM hands back.</summary>
     public static IEnumerable<AutoStep> Visit(Engine engine)
     {
         var atm = engine.MainCamera!.Owner.Require<ATMScript>();
         yield return AutoStep.WaitUntil(() => atm.Enabled && atm.tapATM && atm.ATM.Get<BoxCollider>() is { IsLive: true });
         yield return AutoStep.Frames(30);
-        foreach (var step in TapWorld(engine, atm.ATM)) yield return step;
+        yield return AutoStep.Run(AutoplayKit.Tap(engine, atm.ATM));
         yield return AutoStep.WaitUntil(() => atm.cardInserted && !atm.Hand.stop);
         yield return AutoStep.Frames(20);
-        foreach (var step in DragCard(engine, atm)) yield return step;
+        yield return AutoStep.Run(AutoplayKit.Drag(engine, atm.card, atm.cardSlot.Position));
         yield return AutoStep.WaitUntil(() => atm.keypad.ActiveInHierarchy && !atm.Hand.stop && !Moving(engine));
-        foreach (var step in Keys(engine, atm, atm.pinNumber + "E")) yield return step;
+        yield return AutoStep.Run(Keys(engine, atm, atm.pinNumber + "E"));
         yield return AutoStep.WaitUntil(() => atm.tmp == atm.menuScreen && !Moving(engine));
 
         var errand = Choose(GameManager.accountNumber, GameManager.balanceInAccount);
@@ -37,26 +34,26 @@ public static class ATMAutoplay
         switch (errand)
         {
             case Errand.FastCash:
-                foreach (var step in Press(engine, "Withdraw Money", "" + sum)) yield return step;
+                yield return AutoStep.Run(Press(engine, "Withdraw Money", sum.ToString(CultureInfo.InvariantCulture)));
                 break;
             case Errand.OtherAmount:
-                foreach (var step in Press(engine, "Withdraw Money", "OtherAmount")) yield return step;
+                yield return AutoStep.Run(Press(engine, "Withdraw Money", "OtherAmount"));
                 yield return AutoStep.WaitUntil(() => atm.keypad.ActiveInHierarchy && !Moving(engine));
-                foreach (var step in Keys(engine, atm, sum.ToString(CultureInfo.InvariantCulture))) yield return step;
-                foreach (var step in Press(engine, "ContinueButton")) yield return step;
+                yield return AutoStep.Run(Keys(engine, atm, sum.ToString(CultureInfo.InvariantCulture)));
+                yield return AutoStep.Run(Press(engine, "ContinueButton"));
                 break;
             default:
-                foreach (var step in Press(engine, "Balance Inquiry", "ContinueButton", "yes")) yield return step;
-                foreach (var step in TakeReceipt(engine, atm)) yield return step;
+                yield return AutoStep.Run(Press(engine, "Balance Inquiry", "ContinueButton", "yes"));
+                yield return AutoStep.Run(TakeReceipt(engine, atm));
                 yield return AutoStep.WaitUntil(() => atm.tmp == atm.performTransactionScreen && !Moving(engine));
-                foreach (var step in Press(engine, "no")) yield return step;
+                yield return AutoStep.Run(Press(engine, "no"));
                 yield return AutoStep.WaitUntil(() => !atm.Enabled);
                 yield break;
         }
         yield return AutoStep.WaitUntil(() => atm.takeMoney);
         yield return AutoStep.Frames(30);
-        foreach (var step in TapWorld(engine, atm.cashCollider)) yield return step;
-        foreach (var step in TakeReceipt(engine, atm)) yield return step;
+        yield return AutoStep.Run(AutoplayKit.Tap(engine, atm.cashCollider));
+        yield return AutoStep.Run(TakeReceipt(engine, atm));
         yield return AutoStep.WaitUntil(() => !atm.Enabled);
     }
 
@@ -96,7 +93,7 @@ public static class ATMAutoplay
         {
             yield return AutoStep.WaitUntil(() => engine.Find(word) is { } b && b.Get<Button>() is { IsLive: true, Interactable: true } && !Moving(engine));
             yield return AutoStep.Frames(25);
-            foreach (var step in ShellAutoplay.Tap(engine, engine.Find(word))) yield return step;
+            yield return AutoStep.Run(AutoplayKit.Tap(engine, engine.Find(word)));
         }
     }
 
@@ -107,7 +104,7 @@ public static class ATMAutoplay
         {
             var name = k == 'E' ? ATMScript.EnterKeyName : ATMScript.KeyName(k);
             yield return AutoStep.Frames(12);
-            foreach (var step in ShellAutoplay.Tap(engine, atm.numberOnKeypad.Find(o => o.Name == name))) yield return step;
+            yield return AutoStep.Run(AutoplayKit.Tap(engine, atm.numberOnKeypad.Find(o => o.Name == name)));
         }
     }
 
@@ -115,31 +112,6 @@ public static class ATMAutoplay
     {
         yield return AutoStep.WaitUntil(() => atm.takeReceipt && atm.instantiatedReceipt is not null);
         yield return AutoStep.Frames(40);
-        foreach (var step in TapWorld(engine, atm.instantiatedReceipt!)) yield return step;
-    }
-
-    private static Vector2 ScreenPointOf(Engine engine, SceneObject o) =>
-        StateSnapshot.ScreenBox(o, engine.MainCamera)?.Center ?? engine.MainCamera!.WorldToScreen(o.Position);
-
-    private static IEnumerable<AutoStep> TapWorld(Engine engine, SceneObject o)
-    {
-        var at = ScreenPointOf(engine, o);
-        yield return AutoStep.Down(at);
-        yield return AutoStep.Frames(5);
-        yield return AutoStep.Up(at);
-        yield return AutoStep.Frames(5);
-    }
-
-    // The card glides over to the slot like a hand, quick at first and slowing as it arrives.
-    private static IEnumerable<AutoStep> DragCard(Engine engine, ATMScript atm)
-    {
-        var from = ScreenPointOf(engine, atm.card);
-        var to = ScreenPointOf(engine, atm.cardSlot);
-        yield return AutoStep.Down(from);
-        yield return AutoStep.Frames(6);
-        for (var i = 1; i <= DragFrames; i++)
-            yield return AutoStep.Move(Vector2.Lerp(from, to, Easing.Apply(Ease.InOutSine, i / (float)DragFrames)));
-        yield return AutoStep.Frames(4);
-        yield return AutoStep.Up(to);
+        yield return AutoStep.Run(AutoplayKit.Tap(engine, atm.instantiatedReceipt));
     }
 }

@@ -58,11 +58,10 @@ public static class ATMRoomScene
     private const int CardOrder = 40;
     private const int HintOrder = 60;
 
-    // Denominations, largest first, and the colours of their notes; every multiple of 500 is made of them.
-    private static readonly (int Value, Color Colour)[] Notes =
-    {
-        (5000, Palette.Lilac), (1000, Palette.Leaf), (500, Palette.Sky),
-    };
+    /// <summary>The bank's notes a machine pays out in steps of 500, largest first: every such amount is made of them.</summary>
+    private static readonly int[] Denominations = { 5000, 2000, 1000, 500 };
+    /// <summary>The notes are the bank's, drawn larger: issued at 0.62 of this they are about 1.6 wide.</summary>
+    private const float NoteDrawScale = 1.7f;
 
     /// <summary>Builds the room and the panel, and puts the ATM's controller, switched off, on the main camera.</summary>
     public static ATMScript Build(Engine engine, SceneKit kit)
@@ -282,17 +281,19 @@ public static class ATMRoomScene
         cashMask.SetActive(false);
         script.moneySpriteMask = cashMask;
 
-        // Notes land below the tray's point, each a little lower; its box covers the pile.
-        var tray = popUp.Child(TrayName, CashSlit.X, CashSlit.Y - 0.2f);
-        tray.Add(new BoxCollider(new Vector2(CashWidth + 0.3f, 2.0f), new Vector2(0, -0.85f)));
+        // A note's origin is the middle of its bottom edge. Notes land below the tray's point, each a
+        // little lower, the first just clear of the slit; the tray's box covers the pile.
+        var tray = popUp.Child(TrayName, CashSlit.X, CashSlit.Y - 0.7f);
+        tray.Add(new BoxCollider(new Vector2(CashWidth + 0.3f, 2.1f), new Vector2(0, -0.35f)));
         tray.Add(new Animator(Animator.Pulse).Register(Animator.Pulse, new PulseState(0.04f, 1.1f)));
         script.cashCollider = tray;
 
-        foreach (var (value, colour) in Notes)
+        foreach (var value in Denominations)
         {
-            // Inside the dispenser, just clear of its slit at the size it is issued at.
-            var note = popUp.Child($"Note {value}", CashSlit.X, CashSlit.Y + 0.45f);
-            note.Add(new Sprite(ATMArt.Note(value, colour)) { SortingOrder = NoteOrder });
+            // Inside the dispenser, just above its slit.
+            var note = popUp.Child($"Note {value}", CashSlit.X, CashSlit.Y + 0.02f);
+            var picture = CurrencyArt.Note(value);
+            note.Add(new Sprite(picture, picture.Bounds.Size * NoteDrawScale) { Offset = picture.Bounds.Center * NoteDrawScale, SortingOrder = NoteOrder });
             note.Add(new MaskedBy(visible));
             note.SetActive(false);
             script.arrayOfGeneratedNotes.Add(note);

@@ -230,9 +230,9 @@ public class ATMVisitTests
         }, 20, "the cash");
         Assert.True(looped);
         Assert.False(loop.IsPlaying);
-        Assert.Equal(new[] { "Note 5000", "Note 1000", "Note 1000", "Note 1000" }, issued.Select(n => n.Name));
+        Assert.Equal(new[] { "Note 5000", "Note 2000", "Note 1000" }, issued.Select(n => n.Name));
         for (var i = 1; i < issued.Count; i++) Assert.Equal(1.4, issued[i].At - issued[i - 1].At, 1);
-        Assert.Equal(4, p.NotesInTray);
+        Assert.Equal(3, p.NotesInTray);
         Assert.True(p.Script.moneySpriteMask.ActiveInHierarchy);
         Assert.Equal(2000, p.Balance);
     }
@@ -306,8 +306,8 @@ public class ATMVisitTests
     public void A_denomination_list_that_runs_out_ends_issuing_with_the_notes_it_could_make()
     {
         var p = new ATMPlay(balance: 5000);
-        p.Script.cash.RemoveAt(2);
-        p.Script.arrayOfGeneratedNotes.RemoveAt(2);
+        p.Script.cash.RemoveAt(3);
+        p.Script.arrayOfGeneratedNotes.RemoveAt(3);
         OtherAmount(p).Keys("1500").Press("ContinueButton");
         p.TakeCash();
         Assert.Contains("No note fits the 500 left to pay out", p.H.LogLines);
