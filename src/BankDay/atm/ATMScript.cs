@@ -244,7 +244,8 @@ public sealed class ATMScript : TouchController
         Hand.stop = true;
         slip.SetActive(false);
         takeReceipt = false;
-        CompletionSequence.PlayAt(completePS, slip.Position with { Z = 0 });
+        // Where the paper is seen: its origin is the fixed resting point beside it.
+        CompletionSequence.PlayAt(completePS, new Vector3(slip.Require<BoxCollider>().WorldBounds.Center, 0));
         Play(completeSound);
         Engine.Destroy(slip);
         instantiatedReceipt = null;
