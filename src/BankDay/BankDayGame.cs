@@ -1,4 +1,5 @@
 using BankDay.Activities;
+using BankDay.Bank;
 using BankDay.Platform;
 using BankDay.Shell;
 
@@ -19,6 +20,7 @@ public static class BankDayGame
         registry.Register(BriefcasePackingScene.Name, BriefcasePackingScene.Build);
         registry.Register(MoneyArrangementScene.Name, MoneyArrangementScene.Build);
         registry.Register(TruckLoadingScene.Name, TruckLoadingScene.Build);
+        registry.Register(BankScene.Name, BankScene.Build);
         return registry;
     }
 
@@ -41,6 +43,7 @@ public static class BankDayGame
         player.Add(BriefcasePackingScene.Name, BriefcaseAutoplay.Play);
         player.Add(MoneyArrangementScene.Name, MoneyAutoplay.Play);
         player.Add(TruckLoadingScene.Name, TruckLoadingAutoplay.Play);
+        player.Add(BankScene.Name, BankAutoplay.Play);
         return player;
     }
 

@@ -3,43 +3,35 @@ using BankDay.Bank;
 using BankDay.Platform;
 using BankDay.Shell;
 using BankDay.Tests.Harness;
+using BankDay.Tests.Shell;
 
 namespace BankDay.Tests.Atm;
 
 /// <summary>
-/// A child at the ATM: a small scene with only the ATM room, handed over the way the bank hands over
-/// (the view on the machine, its box on, its hint shown, the controller switched on), and the taps,
-/// drags and key presses of a visit.
+/// A child at the ATM: the bank hall with an account already open, its customer sent to the ATM from
+/// the option popup, and the taps, drags and key presses of the visit once the bank has handed over.
 /// </summary>
 internal sealed class ATMPlay
 {
-    public const string Fixture = "ATM Fixture";
-
     public ATMPlay(int balance = 1000, int seed = 1)
     {
-        var registry = BankDayGame.CreateRegistry().Register(Fixture, engine =>
-        {
-            var kit = SceneKit.Add(engine, new SceneKit.Options { RatePopUp = false });
-            kit.MainCamera.Add(new BankScript { Enabled = false });
-            ATMRoomScene.Build(engine, kit);
-            kit.MainCamera.LocalPosition = ATMScript.Overview.Position;
-        });
         var prefs = new MemoryPreferences();
         prefs.SetInt(GoToSceneScript.ConsentKey, 1);
-        H = new GameHarness(Fixture, seed, preferences: prefs, registry: registry);
+        H = new GameHarness(BankScene.Name, seed, preferences: prefs);
         GameManager.accountOpened = true;
+        GameManager.accountNumber = "123456781234567";
+        GameManager.username = "Quembly";
         GameManager.balanceInAccount = balance;
-        H.Step();
-        Script.ATM.Require<BoxCollider>().Enabled = true;
-        Script.atmIndicator!.SetActive(true);
-        Script.Enabled = true;
-        H.Step();
+        H.StepUntil(() => ShellPlay.Pressable(H, OptionPopUpLayout.AtmName), 30, "the choice of counter or ATM");
+        H.Tap(OptionPopUpLayout.AtmName);
+        H.StepUntil(() => Script.Enabled && Script.atmIndicator!.ActiveInHierarchy, 30, "the hand-over to the ATM");
     }
 
     public GameHarness H { get; }
     public ATMScript Script => H.Engine.MainCamera!.Owner.Require<ATMScript>();
     public Camera Camera => H.Camera;
     public int Balance => GameManager.balanceInAccount;
+    public BankScript Bank => H.Engine.MainCamera!.Owner.Require<BankScript>();
 
     public ATMPlay TapMachine()
     {
@@ -129,6 +121,9 @@ internal sealed class ATMPlay
         H.StepUntil(() => !Script.Enabled, seconds, "the hand-back to the bank");
         return this;
     }
+
+    /// <summary>The customer has walked out of the ATM room and the scene's home and replay buttons can be pressed.</summary>
+    public bool Completed => ShellPlay.Pressable(H, BankScene.HomeButtonName) && ShellPlay.Pressable(H, BankScene.ReplayButtonName);
 
     public int NotesInTray => Script.cashCollider.Children.Count(c => !c.IsDestroyed && c.Name.StartsWith("Note", StringComparison.Ordinal));
 }

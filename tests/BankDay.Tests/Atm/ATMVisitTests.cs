@@ -3,6 +3,7 @@ using BankDay.Atm;
 using BankDay.Platform;
 using BankDay.Shell;
 using BankDay.Sound;
+using BankDay.Tests.Shell;
 
 namespace BankDay.Tests.Atm;
 
@@ -280,26 +281,42 @@ public class ATMVisitTests
     public void Sums_are_shown_with_a_comma_before_every_three_figures(int sum, string shown) =>
         Assert.Equal(shown, ATMScript.Dollars(sum));
 
-    [Fact]
-    public void The_four_ways_out_each_hand_the_view_back_to_the_hall_and_the_bank()
+    [Theory]
+    [InlineData("withdrawal")]
+    [InlineData("no other transaction")]
+    [InlineData("insufficient")]
+    [InlineData("Next after cancelling")]
+    public void Each_of_the_four_ways_out_fades_back_to_the_hall_where_the_customer_walks_out_and_the_scene_completes(string way)
     {
-        var withdrawal = new ATMPlay().TapMachineAndInsertCard().EnterPin().Press("Withdraw Money").Press("1000");
-        withdrawal.TakeCash().TakeReceipt();
-        var noMore = new ATMPlay().TapMachineAndInsertCard().EnterPin().Press("Balance Inquiry").Press("ContinueButton").Press("no").Press("no");
-        var insufficient = new ATMPlay(balance: 500).TapMachineAndInsertCard().EnterPin().Press("Withdraw Money").Press("1000");
-        var next = new ATMPlay().TapMachineAndInsertCard().EnterPin().Press("CancelButton").Press("yes");
-        ShellTap(next, ATMRoomScene.NextButtonName);
-        foreach (var p in new[] { withdrawal, noMore, insufficient, next })
+        var p = new ATMPlay(balance: way == "insufficient" ? 500 : 1000).TapMachineAndInsertCard().EnterPin();
+        switch (way)
         {
-            p.WaitUntilBackInTheHall();
-            Assert.False(p.Script.ATMPopUp.ActiveInHierarchy);
-            Assert.True(p.CameraAt(ATMScript.Hall));
-            Assert.Equal(3.84f, p.Camera.OrthographicSize, 3);
-            Assert.Equal(-1, ScreenFader.instance!.FadingDirection);
-            var bank = p.H.Engine.MainCamera!.Owner.Require<BankDay.Bank.BankScript>();
-            Assert.True(bank.Enabled);
-            Assert.Equal(1, bank.entered);
+            case "withdrawal":
+                p.Press("Withdraw Money").Press("1000").TakeCash().TakeReceipt();
+                break;
+            case "no other transaction":
+                p.Press("Balance Inquiry").Press("ContinueButton").Press("no").Press("no");
+                break;
+            case "insufficient":
+                p.Press("Withdraw Money").Press("1000");
+                break;
+            default:
+                p.Press("CancelButton").Press("yes");
+                p.H.StepUntil(() => ShellPlay.Pressable(p.H, ATMRoomScene.NextButtonName), 6, "the Next button");
+                p.H.Tap(ATMRoomScene.NextButtonName);
+                break;
         }
+        p.WaitUntilBackInTheHall();
+        Assert.False(p.Script.ATMPopUp.ActiveInHierarchy);
+        Assert.True(p.CameraAt(ATMScript.Hall));
+        Assert.Equal(3.84f, p.Camera.OrthographicSize, 3);
+        Assert.Equal(-1, ScreenFader.instance!.FadingDirection);
+        Assert.True(p.Bank.Enabled);
+        Assert.False(p.Completed);
+        p.H.StepUntil(() => p.Completed, 15, "the completion in the hall");
+        Assert.Equal(new Vector3(1.45f, -0.4f, 0), p.Bank.characterChoosen!.Position);
+        Assert.Contains(SoundLibrary.ActivityComplete.Name, p.H.Played);
+        Assert.Equal(way == "withdrawal" ? 0 : way == "insufficient" ? 500 : 1000, p.Balance);
     }
 
     [Fact]
@@ -353,11 +370,5 @@ public class ATMVisitTests
         p.Press("Withdraw Money").Press("OtherAmount");
         p.H.StepUntil(() => p.Script.keypad.ActiveInHierarchy && p.CameraAt(ATMScript.KeypadCloseUp), 3, "the amount keypad");
         return p;
-    }
-
-    private static void ShellTap(ATMPlay p, string button)
-    {
-        p.H.StepUntil(() => p.H.Object(button).Require<Button>().Interactable, 6, button);
-        p.H.Tap(button);
     }
 }

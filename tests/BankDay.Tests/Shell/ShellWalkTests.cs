@@ -1,5 +1,7 @@
+using BankDay.Bank;
 using BankDay.Shell;
 using BankDay.Tests.Activities;
+using BankDay.Tests.Bank;
 
 namespace BankDay.Tests.Shell;
 
@@ -25,7 +27,8 @@ public class ShellWalkTests
             h.StepUntilScene(SceneNames.Loading);
         }
         h.StepUntilScene(SceneNames.Bank);
-        ShellPlay.TapWhenPressable(h, StandInScene.HomeButtonName);
+        BankPlay.ServeToTheEnd(h);
+        ShellPlay.TapWhenPressable(h, BankScene.HomeButtonName);
         h.StepUntilScene(SceneNames.Loading);
         h.StepUntilScene(SceneNames.MainMenu);
         h.Step();
@@ -43,7 +46,8 @@ public class ShellWalkTests
     public void The_bank_replay_button_leads_to_the_bank_again()
     {
         var h = ShellPlay.ConsentGiven(SceneNames.Bank);
-        ShellPlay.TapWhenPressable(h, StandInScene.ReplayButtonName);
+        BankPlay.ServeToTheEnd(h);
+        ShellPlay.TapWhenPressable(h, BankScene.ReplayButtonName);
         h.StepUntilScene(SceneNames.Loading);
         h.StepUntilScene(SceneNames.Bank);
     }
