@@ -74,7 +74,7 @@ public class EventFileTests
     {
         var source = new EventInput();
         var written = new StringWriter();
-        var recorder = new InputRecorder(source, written);
+        var recorder = new InputRecorder(source, written, "memory", new MemoryLog());
         var script = new Action[]
         {
             () => source.Down(new Vector2(10.25f, 20)),
@@ -106,7 +106,7 @@ public class EventFileTests
     {
         var source = new EventInput();
         var written = new StringWriter();
-        var recorder = new InputRecorder(source, written);
+        var recorder = new InputRecorder(source, written, "memory", new MemoryLog());
         source.Type(typed);
         recorder.Sample(0);
 
