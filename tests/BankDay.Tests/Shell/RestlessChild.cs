@@ -7,8 +7,8 @@ namespace BankDay.Tests.Shell;
 
 /// <summary>
 /// A child who will not sit still: taps on whatever button is shown (more often than anywhere else),
-/// double taps, long presses, drags things about, presses and lets go in one frame, and hits the back
-/// key now and then. Each <see cref="Act"/> queues one such gesture, frame by frame; the caller steps a
+/// double taps, long presses, drags things about, presses and lets go in one frame (or lets go and
+/// presses again in one), and hits the back key now and then. Each <see cref="Act"/> queues one such gesture, frame by frame; the caller steps a
 /// frame per item. The leave button of the quit question is the one thing the child is kept away from.
 /// </summary>
 internal sealed class RestlessChild(GameHarness h, Random rnd)
@@ -23,6 +23,7 @@ internal sealed class RestlessChild(GameHarness h, Random rnd)
         if (roll < 0.84) return Drag();
         if (roll < 0.88) return BackKey();
         if (roll < 0.91) return PressAndLetGoAtOnce(ButtonPoint() ?? AnyPoint());
+        if (roll < 0.94) return LetGoAndPressAgainAtOnce(ButtonPoint() ?? AnyPoint());
         return Idle(rnd.Next(5, 60));
     }
 
@@ -90,6 +91,27 @@ internal sealed class RestlessChild(GameHarness h, Random rnd)
     {
         h.PressScreen(at);
         h.ReleaseScreen(at);
+        yield return default;
+    }
+
+    // Lifts the finger and puts it down again on something else within one frame, a quick second
+    // touch, and drags that along a little.
+    private IEnumerable<Unit> LetGoAndPressAgainAtOnce(Vector2 at)
+    {
+        h.PressScreen(at);
+        for (var i = rnd.Next(1, 4); i > 0; i--) yield return default;
+        var again = Thing() is { } thing ? PointOf(thing) : AnyPoint();
+        h.ReleaseScreen(at);
+        h.PressScreen(again);
+        yield return default;
+        var to = AnyPoint();
+        var frames = rnd.Next(3, 20);
+        for (var i = 1; i <= frames; i++)
+        {
+            h.MoveScreen(Vector2.Lerp(again, to, i / (float)frames));
+            yield return default;
+        }
+        h.ReleaseScreen(to);
         yield return default;
     }
 
