@@ -47,8 +47,8 @@ public static class WindowHost
         using var links = new ProcessLinkOpener(log);
         using var session = new GameSession(options, log, audio.Output, new WindowInput(), links, network);
         var rasterTimes = options.Stats ? new RasterTimes() : null;
-        using var renderer = new Renderer(font, rasterTimes);
         var engine = session.Engine;
+        using var renderer = new Renderer(engine, font, rasterTimes);
         var shots = Screenshots.Create(options.ScreenshotDir, log, engine);
         var stats = options.Stats ? new FrameStats(rendering: true, options.Frames ?? 0) : null;
 
@@ -65,7 +65,7 @@ public static class WindowHost
             session.Step(step);
             stats?.EndUpdate();
             Raylib.BeginDrawing();
-            renderer.Draw(engine, CurrentLetterbox());
+            renderer.Draw(CurrentLetterbox());
             shots?.AfterDraw();
             Raylib.EndDrawing();
             stats?.EndFrame();
@@ -78,7 +78,7 @@ public static class WindowHost
         if (shots is not null)
         {
             Raylib.BeginDrawing();
-            renderer.Draw(engine, CurrentLetterbox());
+            renderer.Draw(CurrentLetterbox());
             shots.AtExit();
             Raylib.EndDrawing();
         }

@@ -17,6 +17,7 @@ public static class BankDayGame
         for (var n = 1; n <= SceneNames.Last; n++) registry.Register(SceneNames.Of(n)!, StandInScene.For(n));
         // The activities built so far take the place of their stand-ins.
         registry.Register(BriefcasePackingScene.Name, BriefcasePackingScene.Build);
+        registry.Register(TruckLoadingScene.Name, TruckLoadingScene.Build);
         return registry;
     }
 
@@ -37,6 +38,7 @@ public static class BankDayGame
         var player = new Autoplayer().Add(SceneNames.MainMenu, ShellAutoplay.MainMenu);
         for (var n = 1; n <= SceneNames.Last; n++) player.Add(SceneNames.Of(n)!, ShellAutoplay.StandIn);
         player.Add(BriefcasePackingScene.Name, BriefcaseAutoplay.Play);
+        player.Add(TruckLoadingScene.Name, TruckLoadingAutoplay.Play);
         return player;
     }
 

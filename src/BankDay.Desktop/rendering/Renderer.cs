@@ -34,7 +34,7 @@ public sealed class Renderer : IDisposable
     private readonly Texture2D white;
     private Letterbox box;
     private Camera? camera;
-    private Engine? engine;
+    private readonly Engine engine;
     private bool gathering;
     private readonly RenderList everything = new();
     // Every picture of the scene is prepared when it starts, and again now and then so none of them
@@ -44,8 +44,11 @@ public sealed class Renderer : IDisposable
     private bool warmDue = true;
     private int sinceWarm;
 
-    public Renderer(GameFont font, RasterTimes? times = null)
+    /// <summary>A renderer of <paramref name="engine"/>'s scenes: each scene's pictures are prepared as it loads.</summary>
+    public Renderer(Engine engine, GameFont font, RasterTimes? times = null)
     {
+        this.engine = engine;
+        engine.SceneLoaded += OnSceneLoaded;
         this.font = font;
         textures = new PictureTextures(times);
         var image = Raylib.GenImageColor(4, 4, RlColor.White);
@@ -54,12 +57,10 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws between BeginDrawing and EndDrawing; leaves the batch open for a screenshot.</summary>
-    public void Draw(Engine scene, Letterbox letterbox)
+    public void Draw(Letterbox letterbox)
     {
-        if (!ReferenceEquals(engine, scene)) scene.SceneLoaded += _ => warmDue = true;
-        engine = scene;
         box = letterbox;
-        camera = scene.MainCamera;
+        camera = engine.MainCamera;
         // Clearing is cheap and filling is not: clear to the virtual screen's white, then paint the bars.
         Raylib.ClearBackground(RlColor.White);
         var x = (int)MathF.Round(letterbox.Offset.X);
@@ -70,8 +71,8 @@ public sealed class Renderer : IDisposable
         Raylib.BeginMode2D(new Camera2D(letterbox.Offset, Vector2.Zero, 0, letterbox.Scale));
         Raylib.BeginScissorMode(x, y, w, h);
 
-        if (warmDue || ++sinceWarm >= RewarmFrames) Warm(scene);
-        list.Build(scene);
+        if (warmDue || ++sinceWarm >= RewarmFrames) Warm();
+        list.Build(engine);
         var items = list.Items;
         gathering = true;
         for (var i = 0; i < items.Count; i++)
@@ -90,11 +91,11 @@ public sealed class Renderer : IDisposable
     /// so they are made together while the scene opens under the fade: a popup, a hint or a Next
     /// button then appears without a stall.
     /// </summary>
-    private void Warm(Engine scene)
+    private void Warm()
     {
         warmDue = false;
         sinceWarm = 0;
-        everything.Build(scene, hiddenToo: true);
+        everything.Build(engine, hiddenToo: true);
         var items = everything.Items;
         gathering = warming = true;
         for (var i = 0; i < items.Count; i++)
@@ -224,7 +225,7 @@ public sealed class Renderer : IDisposable
         // A long entry shows its end, where the caret is.
         var left = width <= room ? -f.Size.X / 2 + pad : f.Size.X / 2 - pad - width;
         if (f.Text.Length > 0) DrawText(f.Text, map, new Vector2(left, 0), f.FontSize, TextAlign.Left, f.TextColor, PColor.Clear, 0);
-        if (!f.IsFocused || !f.Editable || (long)(engine!.Time.RealTime * 2.2) % 2 == 1) return;
+        if (!f.IsFocused || !f.Editable || (long)(engine.Time.RealTime * 2.2) % 2 == 1) return;
         var caretX = left + width + f.FontSize * 0.05f;
         var half = f.FontSize * 0.5f;
         DrawBox(map, new Vector2(caretX, -half), new Vector2(caretX + f.FontSize * 0.07f, half), f.TextColor);
@@ -379,8 +380,11 @@ public sealed class Renderer : IDisposable
         return pts;
     }
 
+    private void OnSceneLoaded(string _) => warmDue = true;
+
     public void Dispose()
     {
+        engine.SceneLoaded -= OnSceneLoaded;
         textures.Dispose();
         Raylib.UnloadTexture(white);
     }

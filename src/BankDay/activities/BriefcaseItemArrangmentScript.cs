@@ -10,7 +10,7 @@ namespace BankDay.Activities;
 /// Steps, each allowed by one flag: open (<see cref="tapCaseToOpen"/>), pack every item in any order
 /// (<see cref="putItem"/>), close (<see cref="tapCaseToClose"/>), then the completion a second later.
 /// </summary>
-public sealed class BriefcaseItemArrangmentScript : Behaviour, ITouchHandlers
+public sealed class BriefcaseItemArrangmentScript : TouchController
 {
     public const string Bottom = "bottom";
     public const string Pouch = "pouch";
@@ -71,9 +71,7 @@ public sealed class BriefcaseItemArrangmentScript : Behaviour, ITouchHandlers
         StepIndicators.ShowFirst(caseIndicator);
     }
 
-    protected internal override void Update() => TouchDispatch.Run(Engine, this);
-
-    public void OnTouchBegin()
+    public override void OnTouchBegin()
     {
         if (!Hand.BeginTouch()) return;
         var at = Hand.location;
@@ -83,9 +81,9 @@ public sealed class BriefcaseItemArrangmentScript : Behaviour, ITouchHandlers
         if (caseOpen is not null && tapCaseToClose && HitTest.Touches(caseOpen, at)) CloseCase(caseOpen);
     }
 
-    public void OnTouchMoved() => Hand.Carry();
+    public override void OnTouchMoved() => Hand.Carry();
 
-    public void OnTouchEnded() => Hand.Drop(itemsToPut);
+    public override void OnTouchEnded() => Hand.Drop(itemsToPut);
 
     /// <summary>The end of the activity: end sound, end particles, a cheer, and the Next button's reveal.</summary>
     public void TaskComplete()

@@ -52,7 +52,7 @@ public sealed class LoadingScene : Behaviour
 
     protected internal override void Start()
     {
-        Engine.MainCamera!.Aspect = GameManager.cameraAspect;
+        SceneStart.SetCameraAspect(Engine);
         LoadingBar.FillAmount = 0;
         LoadingTime = 0.6f;
         barFilled = false;

@@ -26,7 +26,7 @@ public sealed class MainMenuScript : Behaviour
 
     protected internal override void Start()
     {
-        Engine.MainCamera!.Aspect = GameManager.cameraAspect;
+        SceneStart.SetCameraAspect(Engine);
         if (bgMusic is { IsDestroyed: false }) Engine.Destroy(bgMusic);
         bgMusic = bgMusicInstance;
         Engine.DontDestroyOnLoad(bgMusicInstance);

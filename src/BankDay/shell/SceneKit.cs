@@ -11,9 +11,9 @@ namespace BankDay.Shell;
 /// kit.MainCamera.Add(new MyActivityScript { button = kit.NextButton! });
 /// </code>
 /// It makes the main camera ("Main Camera", tagged "MainCamera", at (0, 0, -10); put the scene's
-/// controller on it and give the camera <see cref="GameManager.cameraAspect"/> in the controller's
-/// start), the screen fader, the sound player, the advertising facade (the first one of the run is
-/// kept, later ones remove themselves), a screen canvas with the overlay's buttons
+/// controller on it; its start begins with <see cref="SceneStart.SetCameraAspect"/>), the screen
+/// fader, the sound player, the advertising facade (the first one of the run is kept, later ones
+/// remove themselves), a screen canvas with the overlay's buttons
 /// (<see cref="GoToSceneScript"/>: a privacy button, and each Next button added here), the consent
 /// popup, the quit confirmation on the back key and, if asked, the counter-based rate popup.
 /// A Next button starts hidden: scale 0, not interactable, its pulse off; the controller reveals it.

@@ -12,21 +12,9 @@ public sealed class StandInSceneScript : Behaviour
 
     protected internal override void Start()
     {
-        Engine.MainCamera!.Aspect = GameManager.cameraAspect;
+        SceneStart.SetCameraAspect(Engine);
         StartRoutine(NextScene());
     }
 
-    public IEnumerator<Wait> NextScene()
-    {
-        yield return Wait.Seconds(1f);
-        foreach (var button in buttons)
-        {
-            var shown = button;
-            Engine.Tweens.Scale(shown, 1f, GameManager.gameSpeed).OnComplete(() =>
-            {
-                shown.Require<Button>().Interactable = true;
-                shown.Require<Animator>().Enabled = true;
-            });
-        }
-    }
+    public IEnumerator<Wait> NextScene() => CompletionSequence.RevealNextButton(Engine, buttons.ToArray());
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BankDay.Platform;
 using BankDay.Tests.Harness;
-using BankDay.Tests.Shell;
+using BankDay.Tests.Soak;
 
 namespace BankDay.Tests.Host;
 

@@ -19,6 +19,7 @@ public class ShellWalkTests
             h.StepUntilScene(SceneNames.Of(n)!);
             Assert.Same(firstMusic, h.Engine.Find(GoToSceneScript.MusicObjectName));
             if (n == 1) new BriefcasePlay(h).OpenCase().PackAll().CloseCase();
+            if (n == 3) new TruckPlay(h).OpenDoors().LoadAll().CloseDoors();
             ShellPlay.TapWhenPressable(h, SceneKit.NextButtonName);
             h.StepUntilScene(SceneNames.Loading);
         }

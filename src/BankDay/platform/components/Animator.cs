@@ -44,6 +44,16 @@ public sealed class BounceState(float height = 0.25f, float period = 0.8f) : Ani
     }
 }
 
+/// <summary>A jelly's wobble of the scale, wide then tall, for things that wait to be picked up.</summary>
+public sealed class JellyState(float amount = 0.07f, float period = 0.7f) : AnimationState
+{
+    public override void Apply(SceneObject target, float seconds, in Pose rest)
+    {
+        var s = amount * MathF.Sin(seconds * MathF.Tau / period);
+        target.LocalScale = new Vector3(rest.Scale.X * (1 + s), rest.Scale.Y * (1 - s), rest.Scale.Z);
+    }
+}
+
 /// <summary>
 /// The animation player. While enabled it applies its current state every frame; switching it off
 /// leaves the object as the animation last set it. The rest pose's angle and scale are those the

@@ -20,14 +20,16 @@ public sealed class Engine
 {
     private readonly SceneRegistry registry;
     private readonly List<SceneObject> roots = new();
-    private readonly List<Behaviour> behaviours = new();
+    private readonly ComponentKinds kinds = new();
+    private readonly List<Behaviour> behaviours;
+    private readonly List<PointerShape> pointerShapes;
+    private readonly List<ScreenOverlay> overlays;
+    private readonly List<Camera> cameras;
+    private readonly WidgetEvents widgets;
     private readonly List<Behaviour> stepping = new();
-    private readonly List<PointerShape> pointerShapes = new();
-    private readonly List<ScreenOverlay> overlays = new();
-    private readonly List<Camera> cameras = new();
     private readonly List<SceneObject> destroyQueue = new();
+    private readonly List<Component> removeQueue = new();
     private readonly List<Behaviour> toAwake = new();
-    private readonly WidgetEvents widgets = new();
     private string? pendingScene;
     private bool building;
     private int attaching;
@@ -38,6 +40,12 @@ public sealed class Engine
         this.registry = registry;
         Tweens = new Tweens(Time);
         Timers = new Timers(Time);
+        // The kinds of component the frame drives (see Step); a new kind is one line here.
+        behaviours = kinds.Track<Behaviour>();
+        pointerShapes = kinds.Track<PointerShape>();
+        overlays = kinds.Track<ScreenOverlay>();
+        cameras = kinds.Track<Camera>();
+        widgets = new WidgetEvents(kinds.Track<Widget>());
     }
 
     public Services Services { get; }
@@ -81,7 +89,7 @@ public sealed class Engine
             Camera? first = null;
             foreach (var c in cameras)
             {
-                if (c.Owner.IsDestroyed) continue;
+                if (c.IsGone) continue;
                 if (c.Owner.Tag == "MainCamera" && c.Owner.ActiveInHierarchy) return c;
                 first ??= c;
             }
@@ -118,6 +126,16 @@ public sealed class Engine
         if (!destroyQueue.Contains(obj)) destroyQueue.Add(obj);
     }
 
+    /// <summary>
+    /// Takes the component off its object at the end of the frame (step 7): a behaviour's
+    /// <see cref="Behaviour.OnDestroy"/> runs then, and from that point it is neither stepped nor
+    /// sent events, and its delayed calls and routines end. Safe to ask for from the component's own handlers.
+    /// </summary>
+    public void Destroy(Component component)
+    {
+        if (!removeQueue.Contains(component)) removeQueue.Add(component);
+    }
+
     /// <summary>Keeps a root object (re-rooted if needed) alive across scene loads.</summary>
     public void DontDestroyOnLoad(SceneObject obj)
     {
@@ -137,15 +155,8 @@ public sealed class Engine
 
     internal void Register(Component c)
     {
-        switch (c)
-        {
-            case PointerShape p: pointerShapes.Add(p); break;
-            case Widget w: widgets.Add(w); break;
-            case Camera cam: cameras.Add(cam); break;
-        }
+        kinds.Add(c);
         if (c is not Behaviour b) return;
-        behaviours.Add(b);
-        if (c is ScreenOverlay o) overlays.Add(o);
         if (building || attaching > 0) toAwake.Add(b);
         else Wake(b);
     }
@@ -247,7 +258,7 @@ public sealed class Engine
         Tweens.EndScene();
         Timers.EndScene();
         widgets.Reset();
-        Prune();
+        kinds.Prune();
         ActiveSceneName = sceneName;
         building = true;
         try { build(this); }
@@ -267,19 +278,18 @@ public sealed class Engine
         obj.DetachForDestroy();
     }
 
+    private static void RemoveNow(Component c)
+    {
+        if (c.IsGone) return;
+        if (c is Behaviour { awoken: true } b) b.OnDestroy();
+        c.IsRemoved = true;
+        c.Owner.RemoveComponentForDestroy(c);
+    }
+
     private static void MarkDestroyed(SceneObject o)
     {
         o.IsDestroyed = true;
         foreach (var c in o.Children) MarkDestroyed(c);
-    }
-
-    private void Prune()
-    {
-        behaviours.RemoveAll(static b => b.Owner.IsDestroyed);
-        overlays.RemoveAll(static b => b.Owner.IsDestroyed);
-        pointerShapes.RemoveAll(static p => p.Owner.IsDestroyed);
-        cameras.RemoveAll(static c => c.Owner.IsDestroyed);
-        widgets.Prune();
     }
 
     // ---- the frame ----
@@ -311,7 +321,7 @@ public sealed class Engine
         var camera = MainCamera;
         var world = PointerWorld;
         for (var i = 0; i < pointerShapes.Count; i++)
-            if (!pointerShapes[i].Owner.IsDestroyed) pointerShapes[i].Dispatch(Input, world, PressOnBlockingUi);
+            if (!pointerShapes[i].IsGone) pointerShapes[i].Dispatch(Input, world, PressOnBlockingUi);
         widgets.Dispatch(Input, camera);
 
         Tweens.Update();
@@ -322,12 +332,14 @@ public sealed class Engine
 
         Audio.Update(realSeconds);
 
-        if (destroyQueue.Count > 0)
+        if (destroyQueue.Count > 0 || removeQueue.Count > 0)
         {
             // By index: an OnDestroy may ask for more destroys, and they are applied in this pass.
+            for (var i = 0; i < removeQueue.Count; i++) RemoveNow(removeQueue[i]);
+            removeQueue.Clear();
             for (var i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
             destroyQueue.Clear();
-            Prune();
+            kinds.Prune();
         }
         if (pendingScene is { } next)
         {

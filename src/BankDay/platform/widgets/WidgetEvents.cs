@@ -9,14 +9,13 @@ namespace BankDay.Platform;
 /// </summary>
 internal sealed class WidgetEvents
 {
-    private readonly List<Widget> widgets = new();
+    private readonly List<Widget> widgets;
     private Widget? pressed;
 
+    /// <param name="widgets">the scene's widgets, kept up to date by the engine</param>
+    public WidgetEvents(List<Widget> widgets) => this.widgets = widgets;
+
     public TextField? Focused { get; private set; }
-
-    public void Add(Widget w) => widgets.Add(w);
-
-    public void Prune() => widgets.RemoveAll(static w => w.Owner.IsDestroyed);
 
     public void Reset()
     {

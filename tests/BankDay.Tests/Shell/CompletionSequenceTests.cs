@@ -1,10 +1,9 @@
 using System.Numerics;
-using BankDay.Activities;
 using BankDay.Platform;
 using BankDay.Shell;
 using BankDay.Tests.Harness;
 
-namespace BankDay.Tests.Activities;
+namespace BankDay.Tests.Shell;
 
 public class CompletionSequenceTests
 {

@@ -1,10 +1,10 @@
 using System.Numerics;
 using BankDay.Platform;
-using BankDay.Shell;
 
-namespace BankDay.Activities;
+namespace BankDay.Shell;
 
-/// <summary>The end of an activity: sound, particles and a cheer, then the Next button scales in.</summary>
+/// <summary>The end of an activity: sound, particles and a cheer, then the Next button scales in.
+/// Every scene reveals its leaving buttons through <see cref="RevealNextButton"/>, stand-ins too.</summary>
 public static class CompletionSequence
 {
     /// <summary><c>TaskComplete</c>: the end sound, the end particles where they stand, and one cheer drawn afresh.</summary>
@@ -39,7 +39,7 @@ public static class CompletionSequence
             foreach (var button in buttons)
             {
                 if (button.Get<Button>() is { } b) b.Interactable = true;
-                Attention.Switch(button, true);
+                if (button.Get<Animator>() is { } pulse) pulse.Enabled = true;
             }
         });
     }
