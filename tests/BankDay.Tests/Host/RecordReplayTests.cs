@@ -93,4 +93,33 @@ public class RecordReplayTests
 
         Assert.Equal(moved, EventInput.FromLines(written.ToString().Split('\n'), line => Assert.Fail(line)).Sample(0));
     }
+
+    [Fact]
+    public void A_disk_that_fills_up_while_recording_is_one_line_and_the_game_still_gets_its_input()
+    {
+        var source = new EventInput();
+        var log = new MemoryLog();
+        var recorder = new InputRecorder(source, new FillingDisk(room: 40), "/media/stick/run.txt", log);
+        var seen = new List<InputState>();
+        for (var f = 0; f < 10; f++)
+        {
+            source.Down(new Vector2(10 * f, 20));
+            source.Up(new Vector2(10 * f, 20));
+            seen.Add(recorder.Sample(f));
+        }
+        recorder.Dispose();
+
+        Assert.All(seen, s => Assert.True(s is { WentDown: true, WentUp: true }));
+        Assert.Equal("Recording to /media/stick/run.txt stopped at frame 1 (No space left on device); the game goes on", Assert.Single(log.Lines));
+    }
+
+    private sealed class FillingDisk(int room) : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void Write(char value)
+        {
+            if (room-- <= 0) throw new IOException("No space left on device");
+        }
+    }
 }
