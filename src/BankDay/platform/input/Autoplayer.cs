@@ -3,11 +3,15 @@ using System.Numerics;
 namespace BankDay.Platform;
 
 /// <summary>One step of an autoplay script: pointer events to send, then frames to wait.</summary>
-public readonly record struct AutoStep(InputEventKind? Kind, Vector2 Position, int WaitFrames, Func<bool>? Until = null, string Text = "")
+public readonly record struct AutoStep(InputEventKind? Kind, Vector2 Position, int WaitFrames, Func<bool>? Until = null, string Text = "", int Finger = 0)
 {
     public static AutoStep Down(Vector2 at) => new(InputEventKind.Down, at, 1);
     public static AutoStep Move(Vector2 at) => new(InputEventKind.Move, at, 1);
     public static AutoStep Up(Vector2 at) => new(InputEventKind.Up, at, 1);
+    /// <summary>A second finger, for two controls held at once (the engine's multi-touch must be on).</summary>
+    public static AutoStep SecondDown(Vector2 at) => new(InputEventKind.Down, at, 1, Finger: 1);
+    public static AutoStep SecondMove(Vector2 at) => new(InputEventKind.Move, at, 1, Finger: 1);
+    public static AutoStep SecondUp(Vector2 at) => new(InputEventKind.Up, at, 1, Finger: 1);
     public static AutoStep Type(string text) => new(InputEventKind.Text, default, 1, Text: text);
     public static AutoStep Frames(int n) => new(null, default, n);
     /// <summary>Waits until the condition holds (checked once per frame).</summary>
@@ -65,9 +69,9 @@ public sealed class Autoplayer : IInputSource
             var s = steps.Current;
             switch (s.Kind)
             {
-                case InputEventKind.Down: events.Down(s.Position); break;
-                case InputEventKind.Move: events.Move(s.Position); break;
-                case InputEventKind.Up: events.Up(s.Position); break;
+                case InputEventKind.Down: events.Enqueue(new InputEvent(-1, InputEventKind.Down, s.Position, Finger: s.Finger)); break;
+                case InputEventKind.Move: events.Enqueue(new InputEvent(-1, InputEventKind.Move, s.Position, Finger: s.Finger)); break;
+                case InputEventKind.Up: events.Enqueue(new InputEvent(-1, InputEventKind.Up, s.Position, Finger: s.Finger)); break;
                 case InputEventKind.Text: events.Type(s.Text); break;
             }
             if (s.Until is not null && !s.Until()) { until = s.Until; return; }
