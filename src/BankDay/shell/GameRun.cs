@@ -1,3 +1,5 @@
+using BankDay.Driving;
+
 namespace BankDay.Shell;
 
 /// <summary>
@@ -18,5 +20,7 @@ public static class GameRun
         MainMenuScript.bgMusic = null;
         RateUsScript.instance = null;
         RateUsScript.iterationCounter = 0;
+        handleRotation.resetcount();
+        TruckSteeringScript.resetcount();
     }
 }

@@ -24,7 +24,6 @@ public sealed class GoToNextSceneScript : Behaviour
     public IEnumerator<Wait> NextScene()
     {
         GameManager.showAds = true;
-        var leave = LoadingScene.FadeOutAndLoad(Engine, sceneNumber);
-        while (leave.MoveNext()) yield return leave.Current;
+        yield return Wait.For(LoadingScene.FadeOutAndLoad(Engine, sceneNumber));
     }
 }

@@ -37,8 +37,11 @@ internal sealed class BriefcasePlay
 
     public bool Waiting(string name) => Script.itemsToPut.Contains(Item(name));
 
-    public bool InOwnSlot(SceneObject item) => item.Parent is { } slot && slot.Name == item.Name
-        && slot.Parent is { } area && area.Tag == item.Tag && Script.areaInBriefcase.Contains(area);
+    public bool InOwnSlot(SceneObject item) => InOwnSlot(Script, item);
+
+    /// <summary>The item is a child of the slot named like it, in an area of its tag.</summary>
+    public static bool InOwnSlot(BriefcaseItemArrangmentScript script, SceneObject item) => item.Parent is { } slot && slot.Name == item.Name
+        && slot.Parent is { } area && area.Tag == item.Tag && script.areaInBriefcase.Contains(area);
 
     public static string LayerOf(SceneObject o) => o.Require<Sprite>().SortingLayer;
 

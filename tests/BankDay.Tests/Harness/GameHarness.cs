@@ -1,5 +1,6 @@
 using System.Numerics;
 using BankDay.Platform;
+using BankDay.Shell;
 
 namespace BankDay.Tests.Harness;
 
@@ -98,11 +99,9 @@ public sealed class GameHarness
 
     public Vector2 ToScreen(Vector3 world) => Camera.WorldToScreen(world);
 
-    /// <summary>Where a child would touch the object: the centre of its collider, widget or drawn size.</summary>
-    public Vector2 ScreenPointOf(SceneObject o) =>
-        StateSnapshot.ScreenBox(o, Engine.MainCamera) is { } box
-            ? box.Center
-            : ToScreen(o.Position);
+    /// <summary>Where a child would touch the object: the centre of its collider, widget or drawn size,
+    /// the same point the autoplay aims at.</summary>
+    public Vector2 ScreenPointOf(SceneObject o) => AutoplayKit.TouchPoint(Engine, o);
 
     public Vector3 WorldPointOf(SceneObject o) => Camera.ScreenToWorld(ScreenPointOf(o));
 

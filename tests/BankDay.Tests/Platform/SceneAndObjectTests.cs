@@ -89,6 +89,40 @@ public class SceneAndObjectTests
         Assert.Null(h.Engine.Find("Lid"));
     }
 
+    private sealed class Ticker : Behaviour
+    {
+        public int Updates;
+        public int Calls;
+        protected internal override void Update() => Updates++;
+        public void Tick() => Calls++;
+    }
+
+    [Fact]
+    public void A_removed_component_goes_at_the_end_of_the_frame_its_object_stays_and_nothing_of_it_runs_again()
+    {
+        Lifecycle.Log.Clear();
+        var h = new GameHarness("A", registry: Registry());
+        var box = h.Object("Box");
+        var ticker = box.Add(new Ticker());
+        h.Step();
+        ticker.Invoke(nameof(Ticker.Tick), 0.05f);
+        h.Engine.Destroy(box.Require<Lifecycle>());
+        h.Engine.Destroy(ticker);
+        Assert.Same(ticker, box.Get<Ticker>());
+        Assert.DoesNotContain("destroy box", Lifecycle.Log);
+        h.Step();
+        Assert.Null(box.Get<Ticker>());
+        Assert.Null(box.Get<Lifecycle>());
+        Assert.True(ticker.IsRemoved);
+        Assert.Single(Lifecycle.Log, l => l == "destroy box");
+        var updates = ticker.Updates;
+        h.Step(10);
+        Assert.Equal(updates, ticker.Updates);
+        Assert.Equal(0, ticker.Calls);
+        Assert.False(box.IsDestroyed);
+        Assert.Same(box, h.Engine.Find("Box"));
+    }
+
     [Fact]
     public void An_unknown_scene_name_logs_one_line_and_the_game_stays()
     {

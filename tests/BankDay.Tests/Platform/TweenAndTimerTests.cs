@@ -242,4 +242,29 @@ public class TweenAndTimerTests
         h.Step(2);
         Assert.True(resumed);
     }
+
+    [Fact]
+    public void A_routine_that_waits_for_another_runs_its_steps_in_place_on_the_same_clock_and_goes_on_when_they_end()
+    {
+        var (h, _, probe) = Boot();
+        var log = new List<string>();
+        IEnumerator<Wait> Inner(string name)
+        {
+            log.Add($"{name} starts@{h.Engine.Time.FrameCount}");
+            yield return Wait.Seconds(0.25f);
+            log.Add($"{name} ends@{h.Engine.Time.FrameCount}");
+        }
+        IEnumerator<Wait> Outer()
+        {
+            yield return Wait.Seconds(0.25f);
+            yield return Wait.For(Inner("a"));
+            yield return Wait.For(Inner("b"));
+            log.Add($"outer@{h.Engine.Time.FrameCount}");
+        }
+        probe.StartRoutine(Outer());
+        h.Step(10);
+        // Every quarter second lands on the frame the running sum reaches, as one routine's waits do.
+        Assert.Equal(new[] { "a starts@3", "a ends@5", "b starts@5", "b ends@8", "outer@8" }, log);
+        Assert.Equal(0, h.Engine.Timers.RoutineCount);
+    }
 }

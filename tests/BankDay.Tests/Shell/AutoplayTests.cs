@@ -57,3 +57,43 @@ public class AutoplayTests
         play.H.StepUntilScene(SceneNames.MoneyArrangement, 30);
     }
 }
+
+public class AutoplayKitTests
+{
+    [Fact]
+    public void Nested_step_sequences_play_in_place_and_the_outer_script_goes_on_in_the_frame_they_end()
+    {
+        var registry = new SceneRegistry().Register("T", engine => SceneKit.Add(engine));
+        var h = new Harness.GameHarness("T", registry: registry);
+        var at = new System.Numerics.Vector2(100, 100);
+        IEnumerable<AutoStep> Press() { yield return AutoStep.Down(at); yield return AutoStep.Frames(2); }
+        IEnumerable<AutoStep> Tap() { yield return AutoStep.Run(Press()); yield return AutoStep.Up(at); }
+        IEnumerable<AutoStep> Script(Engine _)
+        {
+            yield return AutoStep.Run(Tap());
+            yield return AutoStep.Run(Enumerable.Empty<AutoStep>());
+            yield return AutoStep.Run(Tap());
+        }
+        var player = new Autoplayer().Add("T", Script);
+        player.Attach(h.Engine);
+
+        var frames = Enumerable.Range(0, 8).Select(f => player.Sample(f)).Select(s => s.WentDown ? "down" : s.WentUp ? "up" : s.Held ? "held" : "-");
+
+        Assert.Equal(new[] { "down", "held", "held", "up", "down", "held", "held", "up" }, frames);
+    }
+
+    [Fact]
+    public void A_tap_aims_at_the_middle_of_what_the_child_sees_of_the_object()
+    {
+        var play = new BriefcasePlay();
+        var engine = play.H.Engine;
+        var closed = play.H.Object("Case Closed");
+        var box = StateSnapshot.ScreenBox(closed, engine.MainCamera)!.Value;
+
+        var down = AutoplayKit.Tap(engine, closed).First();
+
+        Assert.Equal(InputEventKind.Down, down.Kind);
+        Assert.Equal(box.Center, down.Position);
+        Assert.NotEqual(engine.MainCamera!.WorldToScreen(closed.Position), down.Position);
+    }
+}

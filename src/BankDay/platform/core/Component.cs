@@ -6,8 +6,14 @@ public abstract class Component
     public SceneObject Owner { get; internal set; } = null!;
     public bool Enabled { get; set; } = true;
 
-    /// <summary>True when enabled and its object is active in the hierarchy.</summary>
-    public bool IsLive => Enabled && Owner is { IsDestroyed: false, ActiveInHierarchy: true };
+    /// <summary>True when enabled, not removed, and its object is active in the hierarchy.</summary>
+    public bool IsLive => Enabled && !IsRemoved && Owner is { IsDestroyed: false, ActiveInHierarchy: true };
+
+    /// <summary>Taken off its object by <see cref="Engine.Destroy(Component)"/>; it never runs again.</summary>
+    public bool IsRemoved { get; internal set; }
+
+    /// <summary>Removed, or its object destroyed.</summary>
+    internal bool IsGone => IsRemoved || Owner.IsDestroyed;
 
     protected Engine Engine => Owner.Engine ?? throw new InvalidOperationException($"{Owner.Path} is not in a loaded scene");
 

@@ -22,7 +22,7 @@ internal sealed class ComponentKinds
         for (var i = 0; i < kinds.Count; i++) kinds[i].TryAdd(c);
     }
 
-    /// <summary>Drops every component whose object has been destroyed.</summary>
+    /// <summary>Drops every component removed from its object or whose object has been destroyed.</summary>
     public void Prune()
     {
         for (var i = 0; i < kinds.Count; i++) kinds[i].Prune();
@@ -43,6 +43,6 @@ internal sealed class ComponentKinds
             if (c is T item) Items.Add(item);
         }
 
-        public void Prune() => Items.RemoveAll(static c => c.Owner.IsDestroyed);
+        public void Prune() => Items.RemoveAll(static c => c.IsGone);
     }
 }

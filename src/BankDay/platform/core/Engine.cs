@@ -28,6 +28,7 @@ public sealed class Engine
     private readonly WidgetEvents widgets;
     private readonly List<Behaviour> stepping = new();
     private readonly List<SceneObject> destroyQueue = new();
+    private readonly List<Component> removeQueue = new();
     private readonly List<Behaviour> toAwake = new();
     private string? pendingScene;
     private bool building;
@@ -95,7 +96,7 @@ public sealed class Engine
             Camera? first = null;
             foreach (var c in cameras)
             {
-                if (c.Owner.IsDestroyed) continue;
+                if (c.IsGone) continue;
                 if (c.Owner.Tag == "MainCamera" && c.Owner.ActiveInHierarchy) return c;
                 first ??= c;
             }
@@ -130,6 +131,16 @@ public sealed class Engine
     public void Destroy(SceneObject obj)
     {
         if (!destroyQueue.Contains(obj)) destroyQueue.Add(obj);
+    }
+
+    /// <summary>
+    /// Takes the component off its object at the end of the frame (step 7): a behaviour's
+    /// <see cref="Behaviour.OnDestroy"/> runs then, and from that point it is neither stepped nor
+    /// sent events, and its delayed calls and routines end. Safe to ask for from the component's own handlers.
+    /// </summary>
+    public void Destroy(Component component)
+    {
+        if (!removeQueue.Contains(component)) removeQueue.Add(component);
     }
 
     /// <summary>Keeps a root object (re-rooted if needed) alive across scene loads.</summary>
@@ -274,6 +285,14 @@ public sealed class Engine
         obj.DetachForDestroy();
     }
 
+    private static void RemoveNow(Component c)
+    {
+        if (c.IsGone) return;
+        if (c is Behaviour { awoken: true } b) b.OnDestroy();
+        c.IsRemoved = true;
+        c.Owner.RemoveComponentForDestroy(c);
+    }
+
     private static void MarkDestroyed(SceneObject o)
     {
         o.IsDestroyed = true;
@@ -311,7 +330,7 @@ public sealed class Engine
         var camera = MainCamera;
         var world = PointerWorld;
         for (var i = 0; i < pointerShapes.Count; i++)
-            if (!pointerShapes[i].Owner.IsDestroyed) pointerShapes[i].Dispatch(Input, world, PressOnBlockingUi);
+            if (!pointerShapes[i].IsGone) pointerShapes[i].Dispatch(Input, world, PressOnBlockingUi);
         widgets.Dispatch(Input, camera);
 
         Tweens.Update();
@@ -322,9 +341,11 @@ public sealed class Engine
 
         Audio.Update(realSeconds);
 
-        if (destroyQueue.Count > 0)
+        if (destroyQueue.Count > 0 || removeQueue.Count > 0)
         {
             // By index: an OnDestroy may ask for more destroys, and they are applied in this pass.
+            for (var i = 0; i < removeQueue.Count; i++) RemoveNow(removeQueue[i]);
+            removeQueue.Clear();
             for (var i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
             destroyQueue.Clear();
             kinds.Prune();

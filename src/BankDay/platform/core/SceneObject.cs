@@ -250,6 +250,8 @@ public sealed class SceneObject
 
     internal void RemoveComponentsForDestroy() => components.Clear();
 
+    internal void RemoveComponentForDestroy(Component c) => components.Remove(c);
+
     // ---- copies ----
 
     /// <summary>

@@ -2,13 +2,17 @@ using System.Numerics;
 
 namespace BankDay.Platform;
 
-/// <summary>One step of an autoplay script: pointer events to send, then frames to wait.</summary>
-public readonly record struct AutoStep(InputEventKind? Kind, Vector2 Position, int WaitFrames, Func<bool>? Until = null, string Text = "", int Finger = 0)
+/// <summary>
+/// One step of an autoplay script: a pointer event or typing to send, then something to wait for:
+/// frames, a condition, or a whole nested sequence of steps played to its end. <see cref="Finger"/> 1
+/// is a second finger, for two controls held at once (the engine's multi-touch must be on).
+/// </summary>
+public readonly record struct AutoStep(InputEventKind? Kind, Vector2 Position, int WaitFrames, Func<bool>? Until = null, string Text = "",
+    IEnumerable<AutoStep>? Nested = null, int Finger = 0)
 {
     public static AutoStep Down(Vector2 at) => new(InputEventKind.Down, at, 1);
     public static AutoStep Move(Vector2 at) => new(InputEventKind.Move, at, 1);
     public static AutoStep Up(Vector2 at) => new(InputEventKind.Up, at, 1);
-    /// <summary>A second finger, for two controls held at once (the engine's multi-touch must be on).</summary>
     public static AutoStep SecondDown(Vector2 at) => new(InputEventKind.Down, at, 1, Finger: 1);
     public static AutoStep SecondMove(Vector2 at) => new(InputEventKind.Move, at, 1, Finger: 1);
     public static AutoStep SecondUp(Vector2 at) => new(InputEventKind.Up, at, 1, Finger: 1);
@@ -16,6 +20,9 @@ public readonly record struct AutoStep(InputEventKind? Kind, Vector2 Position, i
     public static AutoStep Frames(int n) => new(null, default, n);
     /// <summary>Waits until the condition holds (checked once per frame).</summary>
     public static AutoStep WaitUntil(Func<bool> condition) => new(null, default, 0, condition);
+    /// <summary>Plays <paramref name="steps"/> to their end, then carries on: <c>yield return AutoStep.Run(Tap(...))</c>.
+    /// The nested steps start at once, in the frame this step is reached.</summary>
+    public static AutoStep Run(IEnumerable<AutoStep> steps) => new(null, default, 0, Nested: steps);
 }
 
 /// <summary>
@@ -27,9 +34,10 @@ public sealed class Autoplayer : IInputSource
 {
     private readonly Dictionary<string, Func<Engine, IEnumerable<AutoStep>>> scripts = new();
     private readonly EventInput events = new();
+    // The script's steps at the bottom, each nested sequence being played above the one that ran it.
+    private readonly Stack<IEnumerator<AutoStep>> playing = new();
     private Engine? engine;
     private string scene = "";
-    private IEnumerator<AutoStep>? steps;
     private int wait;
     private Func<bool>? until;
 
@@ -53,7 +61,8 @@ public sealed class Autoplayer : IInputSource
         if (engine!.ActiveSceneName != scene)
         {
             scene = engine.ActiveSceneName;
-            steps = scripts.TryGetValue(scene, out var script) ? script(engine).GetEnumerator() : null;
+            playing.Clear();
+            if (scripts.TryGetValue(scene, out var script)) playing.Push(script(engine).GetEnumerator());
             wait = 0;
             until = null;
         }
@@ -63,9 +72,9 @@ public sealed class Autoplayer : IInputSource
             until = null;
         }
         if (wait > 0) { wait--; return; }
-        while (steps is not null)
+        while (playing.TryPeek(out var steps))
         {
-            if (!steps.MoveNext()) { steps = null; return; }
+            if (!steps.MoveNext()) { playing.Pop(); continue; }
             var s = steps.Current;
             switch (s.Kind)
             {
@@ -74,6 +83,7 @@ public sealed class Autoplayer : IInputSource
                 case InputEventKind.Up: events.Enqueue(new InputEvent(-1, InputEventKind.Up, s.Position, Finger: s.Finger)); break;
                 case InputEventKind.Text: events.Type(s.Text); break;
             }
+            if (s.Nested is not null) { playing.Push(s.Nested.GetEnumerator()); continue; }
             if (s.Until is not null && !s.Until()) { until = s.Until; return; }
             if (s.WaitFrames > 0) { wait = s.WaitFrames - 1; return; }
         }

@@ -13,7 +13,10 @@ public sealed class Routine
     }
 
     internal Behaviour Owner { get; }
-    internal IEnumerator<Wait> Steps { get; }
+    /// <summary>The steps running now: the routine's own, or those of the innermost routine it waits for.</summary>
+    internal IEnumerator<Wait> Steps { get; set; }
+    /// <summary>The routines waiting for the one in <see cref="Steps"/>, innermost on top; made when first needed.</summary>
+    internal Stack<IEnumerator<Wait>>? Callers;
     internal Wait Current;
     /// <summary>When the current wait ends: game or real seconds since start, or a frame number.</summary>
     internal double Due;
@@ -88,7 +91,7 @@ public sealed class Timers
         if (due.Count > 0)
         {
             foreach (var c in due)
-                if (!c.Owner.Owner.IsDestroyed) c.Call();
+                if (!c.Owner.IsGone) c.Call();
             due.Clear();
         }
 
@@ -96,7 +99,7 @@ public sealed class Timers
         foreach (var r in stepping)
         {
             if (r.IsDone) continue;
-            if (r.Owner.Owner.IsDestroyed) { r.IsDone = true; continue; }
+            if (r.Owner.IsGone) { r.IsDone = true; continue; }
             if (Ready(r) && !Advance(r, carry: true)) r.IsDone = true;
         }
         stepping.Clear();
@@ -123,7 +126,22 @@ public sealed class Timers
     {
         var last = r.Current.Kind;
         var lastDue = r.Due;
-        if (!r.Steps.MoveNext()) { r.IsDone = true; return false; }
+        while (true)
+        {
+            if (!r.Steps.MoveNext())
+            {
+                if (r.Callers is not { Count: > 0 }) { r.IsDone = true; return false; }
+                r.Steps = r.Callers.Pop();
+                continue;
+            }
+            if (r.Steps.Current is { Kind: WaitKind.Routine, Routine: { } inner })
+            {
+                (r.Callers ??= new Stack<IEnumerator<Wait>>()).Push(r.Steps);
+                r.Steps = inner;
+                continue;
+            }
+            break;
+        }
         r.Current = r.Steps.Current;
         var kind = r.Current.Kind;
         var sameClock = carry && kind == last && kind is (WaitKind.Seconds or WaitKind.RealSeconds);

@@ -2,7 +2,7 @@ using BankDay.Platform;
 using BankDay.Shell;
 using BankDay.Tests.Harness;
 
-namespace BankDay.Tests.Shell;
+namespace BankDay.Tests.Soak;
 
 /// <summary>
 /// What a grown-up does on taking the tablet from a child: lets go of the screen, then closes
@@ -25,7 +25,7 @@ internal static class GrownUp
     /// <summary>The button that closes what lies on top, or null when nothing covers the scene.</summary>
     public static SceneObject? Covering(GameHarness h)
     {
-        if (ShellAutoplay.AdvertClose(h.Engine) is { } advert) return advert;
+        if (AutoplayKit.AdvertClose(h.Engine) is { } advert) return advert;
         if (h.Shown(PrivacyPageLayout.PageName)) return h.AnyObject(PrivacyPageLayout.CloseName);
         if (h.Shown(RateUsLayout.PopUpName)) return h.AnyObject(RateUsLayout.LaterName);
         if (h.Shown(ExitPopUpLayout.BgName)) return h.AnyObject(ExitPopUpLayout.NoName);

@@ -1,20 +1,50 @@
 using System.Text.RegularExpressions;
+using BankDay.Activities;
 using BankDay.Platform;
 using BankDay.Shell;
+using BankDay.Tests.Activities;
 using BankDay.Tests.Harness;
+using BankDay.Tests.Shell;
 using Xunit.Abstractions;
 
-namespace BankDay.Tests.Shell;
+namespace BankDay.Tests.Soak;
 
 /// <summary>
-/// A restless child plays from a fresh start for a few minutes of game time, through whatever scenes
-/// it reaches (now and then a grown-up takes a turn and plays on a little, then hands back); nothing
-/// may break. Then the grown-up tidies up and the autoplayer must find its way back to a menu that
-/// works: nowhere in the game is a dead end.
+/// A restless child plays for a few minutes of game time (now and then a grown-up takes a turn and
+/// plays on a little, then hands back): nothing may throw, nothing unusual be logged, no pause outlive
+/// its popup, and nothing be lost, as each row's scene defines it, after any frame. Then the grown-up
+/// tidies up, everything comes to rest and is checked once more, and the autoplayer must finish the
+/// row's scene from wherever the child left it and find its way back to a menu that works: nowhere
+/// in the game is a dead end.
 /// </summary>
-public class RestlessChildTests(ITestOutputHelper output)
+public class SoakTests(ITestOutputHelper output)
 {
-    private const int Frames = 12000;
+    /// <summary>One row a scene: where the child plays, what "nothing lost" means there, and for how
+    /// many frames. A scene row keeps the child in its scene: when the game has left it, a grown-up
+    /// starts it again (as <c>--scene</c> does). The whole-day row lets the child go wherever it gets.</summary>
+    internal sealed record Row(string Name, string Scene, Func<GameHarness, ISceneInvariant> NothingLost, int Frames = 20000, bool WholeDay = false);
+
+    private static readonly Row[] Rows =
+    {
+        new("the whole day", SceneNames.MainMenu, h => new ShellNothingLost(h), Frames: 12000, WholeDay: true),
+        new("briefcase", BriefcasePackingScene.Name, h => new BriefcaseNothingLost(h)),
+    };
+
+    private static readonly int[] Seeds = { 1, 5, 2024 };
+
+    public static TheoryData<string, int, bool> Plays()
+    {
+        var plays = new TheoryData<string, int, bool>();
+        foreach (var row in Rows)
+        foreach (var seed in Seeds)
+        {
+            plays.Add(row.Name, seed, false);
+            plays.Add(row.Name, seed, true);
+        }
+        return plays;
+    }
+
+    private const float SecondsToSettle = 2;
     private const float SecondsBackToTheMenu = 150;
 
     // What the log says in a normal day; anything else is a fault of ours. Offline, every advert fails
@@ -29,15 +59,12 @@ public class RestlessChildTests(ITestOutputHelper output)
         @"|Secondary ad service failed to start: |Secondary ad service failed to load \S+: )" + Regex.Escape(AdErrors.Offline) + "$");
 
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(1, true)]
-    [InlineData(5, false)]
-    [InlineData(5, true)]
-    [InlineData(2024, false)]
-    [InlineData(2024, true)]
-    public void A_restless_child_breaks_nothing_and_from_wherever_it_leaves_off_the_menu_can_be_reached(int seed, bool online)
+    [MemberData(nameof(Plays))]
+    public void A_restless_child_loses_nothing_breaks_nothing_and_from_wherever_it_leaves_off_the_scene_can_be_finished(string row, int seed, bool online)
     {
-        var h = new GameHarness(SceneNames.MainMenu, seed, online: online);
+        var play = Rows.Single(r => r.Name == row);
+        var h = new GameHarness(play.Scene, seed, online: online);
+        var nothingLost = play.NothingLost(h);
         var child = new RestlessChild(h, new Random(seed));
         var turns = new Random(seed + 1);
         var visited = new List<string> { h.Scene };
@@ -45,6 +72,7 @@ public class RestlessChildTests(ITestOutputHelper output)
         var logged = 0;
         void Frame()
         {
+            if (!play.WholeDay && h.Scene != play.Scene && h.Scene != SceneNames.Loading && !h.Engine.IsLoading) h.Engine.LoadScene(play.Scene);
             h.Step();
             for (; logged < h.LogLines.Count; logged++)
                 Assert.True(Normal.IsMatch(h.LogLines[logged]) || !online && NormalOffline.IsMatch(h.LogLines[logged]),
@@ -52,9 +80,10 @@ public class RestlessChildTests(ITestOutputHelper output)
             Assert.False(h.Engine.QuitRequested);
             Assert.True(h.Engine.Time.TimeScale == 1 || h.Shown(ConsentLayout.PopUpName) || h.Shown(RateUsLayout.PopUpName),
                 $"The game is paused in \"{h.Scene}\" with no popup to answer");
+            nothingLost.AfterFrame();
         }
 
-        for (var frame = 0; frame < Frames;)
+        for (var frame = 0; frame < play.Frames;)
         {
             if (turns.Next(40) == 0)
             {
@@ -70,15 +99,25 @@ public class RestlessChildTests(ITestOutputHelper output)
                 frame++;
             }
         }
-        output.WriteLine($"Seed {seed}, {(online ? "online" : "offline")}: {string.Join(" > ", visited.Where(s => s != SceneNames.Loading))}; left in \"{h.Scene}\"");
+        output.WriteLine($"{row}, seed {seed}, {(online ? "online" : "offline")}: {string.Join(" > ", visited.Where(s => s != SceneNames.Loading))}; left in \"{h.Scene}\"");
 
         GrownUp.TidyUp(h);
+        for (var n = (int)(SecondsToSettle / h.StepSeconds); n > 0; n--) Frame();
+        nothingLost.Settled();
+
+        var leftIn = h.Scene;
+        var autoplayed = new List<string>();
+        h.Engine.SceneLoaded += autoplayed.Add;
         h.HandOverTo(BankDayGame.CreateAutoplayer());
         h.StepUntil(() => MenuReady(h), SecondsBackToTheMenu, "the menu, ready to play");
+        if (!play.WholeDay && leftIn == play.Scene)
+            Assert.Contains(SceneNames.Of(NumberOf(play.Scene) + 1), autoplayed);
         h.TakeBack();
         h.Tap(MainMenuScene.PlayButtonName);
         h.StepUntilScene(SceneNames.Loading, 3);
     }
+
+    private static int NumberOf(string scene) => Enumerable.Range(SceneNames.First, SceneNames.Last + 1).Single(n => SceneNames.Of(n) == scene);
 
     private static bool MenuReady(GameHarness h) =>
         h.Scene == SceneNames.MainMenu && h.Engine.Time.TimeScale == 1 && !GameManager.rateUsActive && GrownUp.Covering(h) is null

@@ -3,12 +3,12 @@ using BankDay.Platform;
 using BankDay.Shell;
 using BankDay.Tests.Harness;
 
-namespace BankDay.Tests.Shell;
+namespace BankDay.Tests.Soak;
 
 /// <summary>
-/// A child who will not sit still: taps on whatever button is shown (more often than anywhere else),
-/// double taps, long presses, drags things about, presses and lets go in one frame, and hits the back
-/// key now and then. Each <see cref="Act"/> queues one such gesture, frame by frame; the caller steps a
+/// A child who will not sit still: taps on whatever button or thing is shown (more often than anywhere
+/// else), double taps, long presses, drags things about or wanders with them all over the screen,
+/// presses and lets go in one frame, and hits the back key now and then. Each <see cref="Act"/> queues one such gesture, frame by frame; the caller steps a
 /// frame per item. The leave button of the quit question is the one thing the child is kept away from.
 /// </summary>
 internal sealed class RestlessChild(GameHarness h, Random rnd)
@@ -16,13 +16,15 @@ internal sealed class RestlessChild(GameHarness h, Random rnd)
     public IEnumerable<Unit> Act()
     {
         var roll = rnd.NextDouble();
-        if (roll < 0.40) return Tap(ButtonPoint() ?? AnyPoint(), rnd.Next(1, 6));
-        if (roll < 0.52) return Tap(AnyPoint(), rnd.Next(1, 6));
-        if (roll < 0.62) return DoubleTap(ButtonPoint() ?? AnyPoint());
-        if (roll < 0.69) return LongPress(rnd.Next(2) == 0 ? ButtonPoint() ?? AnyPoint() : AnyPoint());
-        if (roll < 0.84) return Drag();
-        if (roll < 0.88) return BackKey();
-        if (roll < 0.91) return PressAndLetGoAtOnce(ButtonPoint() ?? AnyPoint());
+        if (roll < 0.28) return Tap(ButtonPoint() ?? AnyPoint(), rnd.Next(1, 6));
+        if (roll < 0.36) return Tap(ThingPoint() ?? AnyPoint(), rnd.Next(1, 6));
+        if (roll < 0.44) return Tap(AnyPoint(), rnd.Next(1, 6));
+        if (roll < 0.51) return DoubleTap(ButtonPoint() ?? ThingPoint() ?? AnyPoint());
+        if (roll < 0.57) return LongPress(rnd.Next(2) == 0 ? ButtonPoint() ?? AnyPoint() : ThingPoint() ?? AnyPoint());
+        if (roll < 0.72) return Drag();
+        if (roll < 0.82) return Wander();
+        if (roll < 0.86) return BackKey();
+        if (roll < 0.89) return PressAndLetGoAtOnce(ButtonPoint() ?? AnyPoint());
         return Idle(rnd.Next(5, 60));
     }
 
@@ -80,6 +82,25 @@ internal sealed class RestlessChild(GameHarness h, Random rnd)
         yield return default;
     }
 
+    // Presses on a thing (or anywhere) and, without letting go, drifts from one thing or point to
+    // another, easing towards each like a hand that changes its mind; lets go wherever it is.
+    private IEnumerable<Unit> Wander()
+    {
+        var at = ThingPoint() ?? AnyPoint();
+        var aim = at;
+        h.PressScreen(at);
+        yield return default;
+        for (var frames = rnd.Next(10, 120); frames > 0; frames--)
+        {
+            if (rnd.Next(25) == 0) aim = rnd.Next(3) == 0 ? ThingPoint() ?? AnyPoint() : AnyPoint();
+            at = Allowed(Vector2.Lerp(at, aim, 0.25f));
+            h.MoveScreen(at);
+            yield return default;
+        }
+        h.ReleaseScreen(at);
+        yield return default;
+    }
+
     private IEnumerable<Unit> BackKey()
     {
         h.Input.Back();
@@ -119,8 +140,9 @@ internal sealed class RestlessChild(GameHarness h, Random rnd)
         return things.Count == 0 ? null : things[rnd.Next(things.Count)];
     }
 
-    private Vector2 PointOf(BoxCollider thing) =>
-        Allowed(h.Camera.WorldToScreen(new Vector3(thing.WorldBounds.Center, 0)));
+    private Vector2? ThingPoint() => Thing() is { } thing ? PointOf(thing) : null;
+
+    private Vector2 PointOf(BoxCollider thing) => Allowed(AutoplayKit.TouchPoint(h.Engine, thing.Owner));
 
     private List<T> Live<T>() where T : Component =>
         h.Engine.Roots.SelectMany(r => r.GetAllInChildren<T>()).Where(c => c.IsLive).ToList();
