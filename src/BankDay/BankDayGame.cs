@@ -1,4 +1,5 @@
 using BankDay.Activities;
+using BankDay.Driving;
 using BankDay.Platform;
 using BankDay.Shell;
 
@@ -17,6 +18,7 @@ public static class BankDayGame
         for (var n = 1; n <= SceneNames.Last; n++) registry.Register(SceneNames.Of(n)!, StandInScene.For(n));
         // The activities built so far take the place of their stand-ins.
         registry.Register(BriefcasePackingScene.Name, BriefcasePackingScene.Build);
+        registry.Register(TruckMinigameScene.Name, TruckMinigameScene.Build);
         return registry;
     }
 
@@ -37,6 +39,7 @@ public static class BankDayGame
         var player = new Autoplayer().Add(SceneNames.MainMenu, ShellAutoplay.MainMenu);
         for (var n = 1; n <= SceneNames.Last; n++) player.Add(SceneNames.Of(n)!, ShellAutoplay.StandIn);
         player.Add(BriefcasePackingScene.Name, BriefcaseAutoplay.Play);
+        player.Add(TruckMinigameScene.Name, TruckAutoplay.Play);
         return player;
     }
 
