@@ -91,7 +91,7 @@ public sealed class TruckMinigameScript : Behaviour
             truck.LocalEulerAngles = new Vector3(0, 0, steeringWheel.LocalEulerAngles.Z);
         Follow(step);
         motor.Pitch = pitch;
-        if (truckBox.WorldBounds.Intersects(finishBox.WorldBounds)) EndDrive();
+        if (truckBox.Overlaps(finishBox)) EndDrive();
     }
 
     /// <summary>The end of the activity: end sound, end particles, a cheer, and the Next button's reveal.</summary>

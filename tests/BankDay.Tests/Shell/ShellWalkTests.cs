@@ -1,5 +1,6 @@
 using BankDay.Shell;
 using BankDay.Tests.Activities;
+using BankDay.Tests.Driving;
 
 namespace BankDay.Tests.Shell;
 
@@ -19,6 +20,7 @@ public class ShellWalkTests
             h.StepUntilScene(SceneNames.Of(n)!);
             Assert.Same(firstMusic, h.Engine.Find(GoToSceneScript.MusicObjectName));
             if (n == 1) new BriefcasePlay(h).OpenCase().PackAll().CloseCase();
+            if (n == 4) new TruckPlay(h).DriveToFinish();
             ShellPlay.TapWhenPressable(h, SceneKit.NextButtonName);
             h.StepUntilScene(SceneNames.Loading);
         }
