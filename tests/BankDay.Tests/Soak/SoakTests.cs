@@ -1,8 +1,10 @@
 using System.Text.RegularExpressions;
 using BankDay.Activities;
+using BankDay.Driving;
 using BankDay.Platform;
 using BankDay.Shell;
 using BankDay.Tests.Activities;
+using BankDay.Tests.Driving;
 using BankDay.Tests.Harness;
 using BankDay.Tests.Shell;
 using Xunit.Abstractions;
@@ -28,6 +30,7 @@ public class SoakTests(ITestOutputHelper output)
     {
         new("the whole day", SceneNames.MainMenu, h => new ShellNothingLost(h), Frames: 12000, WholeDay: true),
         new("briefcase", BriefcasePackingScene.Name, h => new BriefcaseNothingLost(h)),
+        new("truck driving", TruckMinigameScene.Name, h => new TruckNothingLost(h)),
     };
 
     private static readonly int[] Seeds = { 1, 5, 2024 };
