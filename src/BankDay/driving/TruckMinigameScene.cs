@@ -55,7 +55,7 @@ public static class TruckMinigameScene
 
     public static void Build(Engine engine)
     {
-        var kit = SceneKit.Add(engine, new SceneKit.Options { NextSceneNumber = NextSceneNumber, NextButtonPosition = new Vector2(540, 40) });
+        var kit = SceneKit.Add(engine, new SceneKit.Options { NextSceneNumber = NextSceneNumber, NextButtonPosition = new Vector2(0, -250) });
         // Two fingers: one on the wheel, one on the accelerator.
         engine.MultiTouchEnabled = true;
 
@@ -86,7 +86,8 @@ public static class TruckMinigameScene
             steeringWheel = wheel,
             finishLine = finish,
             endSound = SoundLibrary.ActivityComplete,
-            endPS = engine.Create("End Particles", road.X, FinishY + 0.6f).Add(new ParticleEffect(90) { Shape = ParticleShape.Confetti }),
+            hornSound = SoundLibrary.TruckHorn,
+            endPS = engine.Create("End Particles", road.X, FinishY - 0.4f).Add(new ParticleEffect(90) { Shape = ParticleShape.Confetti }),
             button = kit.NextButton!,
             // The width the camera shows, and the heights it can show, less the truck's reach.
             drivingArea = new Bounds(new Vector2(-view.X / 2, MinY - view.Y / 2) + half, new Vector2(view.X / 2, MaxY + view.Y / 2) - half),
@@ -143,6 +144,8 @@ public static class TruckMinigameScene
         var pedal = canvas.Child(RaceButtonName, PedalAt.X, PedalAt.Y);
         pedal.Add(new Image(pedalPicture.Bounds.Size, pedalPicture));
         pedal.Add(new VirtualButton(TruckMinigameScript.RaceButton, new Vector2(PedalSize), HeldKeys.Race));
+        // "Press me": the pedal breathes until the child first presses it.
+        pedal.Add(new Animator(Animator.Pulse, enabled: true).Register(Animator.Pulse, new PulseState(0.07f, 0.9f)));
         return (wheel, pedal);
     }
 

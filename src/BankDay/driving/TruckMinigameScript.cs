@@ -1,4 +1,5 @@
 using System.Numerics;
+using BankDay.Activities;
 using BankDay.Platform;
 using BankDay.Shell;
 
@@ -31,6 +32,8 @@ public sealed class TruckMinigameScript : Behaviour
     public SceneObject steeringWheel = null!;
     public SceneObject finishLine = null!;
     public AudioClip? endSound;
+    /// <summary>Beep-beep as the truck crosses the finish line.</summary>
+    public AudioClip? hornSound;
     public ParticleEffect endPS = null!;
     public SceneObject button = null!;
     public bool gameStart;
@@ -75,6 +78,7 @@ public sealed class TruckMinigameScript : Behaviour
         if (controls.GetButtonDown(RaceButton))
         {
             touchCount = true;
+            StopRaceHint();
             Accelerate();
         }
         else if (controls.GetButtonUp(RaceButton))
@@ -102,6 +106,13 @@ public sealed class TruckMinigameScript : Behaviour
     }
 
     public IEnumerator<Wait> NextScene() => CompletionSequence.RevealNextButton(Engine, button);
+
+    // The pedal's pulse has done its job once the child has found it; the pedal settles at its own size.
+    private void StopRaceHint()
+    {
+        Attention.Switch(raceButton, false);
+        raceButton.LocalScale = Vector3.One;
+    }
 
     private void Accelerate()
     {
@@ -140,6 +151,7 @@ public sealed class TruckMinigameScript : Behaviour
         pitch = 1;
         motor.Pitch = 1;
         motor.Stop();
+        SoundManager.instance?.PlayEffect(hornSound);
         Invoke(nameof(TaskComplete), 1f);
     }
 

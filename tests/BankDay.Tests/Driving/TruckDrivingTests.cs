@@ -14,6 +14,8 @@ public class TruckDrivingTests
         var play = new TruckPlay();
         var s = play.Script;
         var before = play.Truck.Position;
+        var pulse = s.raceButton.Require<Animator>();
+        Assert.True(pulse.Enabled, "the pedal says press me");
         play.PressRace();
         var speeds = new List<float>();
         for (var i = 0; i < 40; i++)
@@ -22,6 +24,8 @@ public class TruckDrivingTests
             speeds.Add(s.speed);
         }
         for (var i = 0; i < 30; i++) Assert.Equal(0.1f * (i + 1), speeds[i], 4);
+        Assert.False(pulse.Enabled);
+        Assert.Equal(Vector3.One, s.raceButton.LocalScale);
         Assert.True(speeds.Max() >= s.maxSpeed && speeds.Max() <= s.maxSpeed + 0.1f + 1e-4f, $"top speed {speeds.Max()}");
         Assert.True(s.pitch >= s.maxAudioPitch && s.pitch <= s.maxAudioPitch + 0.1f + 1e-4f, $"top pitch {s.pitch}");
         Assert.True(play.Truck.Position.Y > before.Y + 1);
@@ -119,6 +123,7 @@ public class TruckDrivingTests
         Assert.Equal(1f, s.pitch);
         Assert.False(play.Motor.IsPlaying);
         Assert.Empty(play.H.Audio.PitchesOf(SoundLibrary.TruckEngine.Name));
+        Assert.Equal(SoundLibrary.TruckHorn.Name, play.H.Played[^1]);
         Assert.False(s.raceButton.Require<VirtualButton>().Interactable);
         Assert.False(s.steeringWheel.Require<SteeringWheel>().Interactable);
 
