@@ -1,67 +1,82 @@
 using System.Numerics;
-using BankDay.Driving;
+using BankDay.Activities;
 using BankDay.Platform;
 using BenchmarkDotNet.Attributes;
 
 namespace BankDay.Bench;
 
 /// <summary>
-/// One headless frame of the truck drive in steady state: standing with the wheel let go, and driving
-/// at top speed with the accelerator held by one finger and the wheel turned to and fro by the other,
-/// so the truck turns, the camera scrolls and the motor's pitch is set every frame. The target is no
-/// allocation per frame.
+/// One headless frame of the truck loading, in steady state: the doors open with the load in play
+/// wobbling by its hatch, and while it is carried to and fro over the garage floor (a target search
+/// every frame). The target is no allocation per frame.
 /// </summary>
 [MemoryDiagnoser]
 public class TruckFrameBenchmarks
 {
     private const float Step = HeadlessGame.Step;
     private readonly RenderList renderList = new();
-    private Engine standing = null!;
-    private Engine driving = null!;
-    private EventInput driveInput = null!;
-    private TruckMinigameScript script = null!;
-    private Vector2 hub;
-    private Vector3 start;
+    private Engine idle = null!;
+    private Engine carrying = null!;
+    private EventInput carryInput = null!;
+    private Vector2 hatch;
     private int frame;
 
     [GlobalSetup]
     public void Setup()
     {
-        (standing, _) = HeadlessGame.Boot(TruckMinigameScene.Name);
-        (driving, driveInput) = HeadlessGame.Boot(TruckMinigameScene.Name);
-        script = driving.MainCamera!.Owner.Require<TruckMinigameScript>();
-        // Never to the finish: the drive goes on however long the benchmark runs.
-        script.finishLine.SetActive(false);
-        start = script.truck.Position;
-        for (var i = 0; i < 120; i++) standing.Step(Step);
-        driving.Step(Step);
-        hub = driving.MainCamera!.WorldToScreen(Vector3.Zero) + TruckMinigameScene.WheelAt * new Vector2(1, -1);
-        driveInput.SecondDown(driving.MainCamera.WorldToScreen(Vector3.Zero) + TruckMinigameScene.PedalAt * new Vector2(1, -1));
-        driveInput.Down(Rim(90));
-        for (var i = 0; i < 120; i++) Drive();
-        if (script.speed < script.maxSpeed) throw new InvalidOperationException("the truck should be at top speed");
+        (idle, var idleInput) = HeadlessGame.Boot(TruckLoadingScene.Name);
+        (carrying, carryInput) = HeadlessGame.Boot(TruckLoadingScene.Name);
+        Open(idle, idleInput);
+        Open(carrying, carryInput);
+        var script = carrying.MainCamera!.Owner.Require<TruckLoadingScript>();
+        var load = script.itemsToPut[0];
+        hatch = carrying.MainCamera!.WorldToScreen(load.Position);
+        carryInput.Down(hatch);
+        for (var i = 0; i < 120; i++)
+        {
+            frame++;
+            Frame(idle);
+            Carry();
+        }
+        if (script.Hand.selectedItem != load)
+            throw new InvalidOperationException("the first load should be in the finger");
     }
 
-    private Vector2 Rim(float degrees) =>
-        hub + new Vector2(MathF.Cos(degrees * MathF.PI / 180), -MathF.Sin(degrees * MathF.PI / 180)) * 100;
+    // A tap on the shut doors, then long enough for the fade-in and for the first load to come up.
+    private static void Open(Engine engine, EventInput input)
+    {
+        engine.Step(Step);
+        var at = engine.MainCamera!.WorldToScreen(new Vector3(engine.Find("Doors Closed")!.Require<BoxCollider>().WorldBounds.Center, 0));
+        input.Down(at);
+        engine.Step(Step);
+        input.Up(at);
+        for (var i = 0; i < 150; i++) engine.Step(Step);
+    }
 
-    // Up the world and back to the start again and again, the wheel swinging 20 degrees either way.
-    private void Drive()
+    private void Frame(Engine engine)
+    {
+        engine.Step(Step);
+        renderList.Build(engine);
+    }
+
+    // To and fro over the floor by the hatch, where no area of the hold lies.
+    private void Carry()
+    {
+        carryInput.Move(hatch + new Vector2(frame % 2 == 0 ? -40 : 40, -(frame % 3) * 30));
+        Frame(carrying);
+    }
+
+    [Benchmark(Description = "truck frame, a load waiting")]
+    public void IdleFrame()
     {
         frame++;
-        if (script.truck.Position.Y > 15) script.truck.Position = start;
-        driveInput.Move(Rim(90 + 20 * MathF.Sin(frame * 0.05f)));
-        driving.Step(Step);
-        renderList.Build(driving);
+        Frame(idle);
     }
 
-    [Benchmark(Description = "truck frame, standing")]
-    public void StandingFrame()
+    [Benchmark(Description = "truck frame, a load carried")]
+    public void CarryFrame()
     {
-        standing.Step(Step);
-        renderList.Build(standing);
+        frame++;
+        Carry();
     }
-
-    [Benchmark(Description = "truck frame, driving and steering")]
-    public void DrivingFrame() => Drive();
 }

@@ -32,7 +32,7 @@ public static class BriefcasePackingScene
     // The three tray slots only just overlap, so their faint prints stay three shapes a child can tell apart.
     private static readonly (string Name, string Tag, Func<Picture> Art, Vector2 Desk, Vector2 Slot)[] Items =
     {
-        ("Documents", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.Documents, new(-5.35f, -0.7f), new(-1.7f, 0.1f)),
+        ("Documents", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.Documents, new(-5.35f, -0.6f), new(-1.7f, 0.1f)),
         ("Money Pouch", BriefcaseItemArrangmentScript.Pouch, BriefcaseArt.MoneyPouch, new(-3.25f, -0.75f), new(0, 0.1f)),
         ("Folder", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.Folder, new(-5.35f, -2.0f), new(0, -0.05f)),
         ("Calculator", BriefcaseItemArrangmentScript.Strap, BriefcaseArt.Calculator, new(-3.25f, -2.55f), new(0, -0.3f)),
@@ -92,20 +92,20 @@ public static class BriefcasePackingScene
         foreach (var (name, tag, art, desk, slot) in Items)
         {
             var picture = art();
-            script.itemsToPut.Add(Item(engine, name, tag, picture, desk));
+            script.itemsToPut.Add(ActivityParts.Draggable(engine, name, tag, picture, new Vector3(desk, 0), ItemOrder));
             var area = areas.Find(a => a.Tag == tag)!;
             Ghost(area.Child(name, slot.X, slot.Y), picture);
         }
 
-        script.caseIndicator.Add(OpenHint(briefcase));
+        script.caseIndicator.Add(ActivityParts.TapHint(briefcase, "Open Hint", new Vector2(1.25f, 0.62f), 0.45f, 0.55f, HintOrder));
         script.caseIndicator.Add(CloseHint(briefcase));
         script.bottomIndicator = AreaHint(briefcase, areas[0], "Bottom Hint");
         script.pouchIndicator = AreaHint(briefcase, areas[1], "Pouch Hint");
         script.strapIndicator = AreaHint(briefcase, areas[2], "Strap Hint");
         script.netIndicator = AreaHint(briefcase, areas[3], "Net Hint");
 
-        script.completePS = Particles(engine, "Complete Particles", Vector3.Zero, 50, ParticleShape.Star);
-        script.endPS = Particles(engine, "End Particles", CasePosition + new Vector3(0, 0.8f, 0), 90, ParticleShape.Confetti);
+        script.completePS = ActivityParts.Particles(engine, "Complete Particles", Vector3.Zero, 50, ParticleShape.Star);
+        script.endPS = ActivityParts.Particles(engine, "End Particles", CasePosition + new Vector3(0, 0.8f, 0), 90, ParticleShape.Confetti);
     }
 
     private static void Office(Engine engine)
@@ -142,39 +142,9 @@ public static class BriefcasePackingScene
         caseOpen.Child("Front Rim", 0, -2.62f).Add(new Sprite(BriefcaseArt.FrontRim())).SortingOrder = RimOrder;
     }
 
-    private static SceneObject Item(Engine engine, string name, string tag, Picture art, Vector2 at)
-    {
-        var item = engine.Create(name, at.X, at.Y);
-        item.Tag = tag;
-        var sprite = item.Add(new Sprite(art) { SortingOrder = ItemOrder });
-        // Big enough for a small finger, even for the thin pen.
-        var touch = Vector2.Max(sprite.Size + new Vector2(0.2f), new Vector2(0.9f));
-        item.Add(new BoxCollider(touch, sprite.Offset));
-        var period = 0.95f + 0.07f * (name.Length % 5);
-        item.Add(new Animator(Animator.Wobble).Register(Animator.Wobble, new WobbleState(4f, period)));
-        // Its own shape, darkened and set down-right, so a carried item seems lifted off the desk.
-        var shadow = item.Child(CarryShadow.ShadowName, 0.12f, -0.18f);
-        shadow.Add(new Sprite(art) { Color = Palette.Shadow, SortingOrder = ItemOrder - 1 });
-        item.Add(new CarryShadow());
-        return item;
-    }
-
     // A faint print of the item in its slot, like a shape sorter: what goes where, without words.
     private static void Ghost(SceneObject slot, Picture picture) =>
         slot.Child("Ghost").Add(new Sprite(picture) { Color = GhostTint, SortingOrder = GhostOrder });
-
-    private static SceneObject OpenHint(SceneObject briefcase)
-    {
-        var hint = briefcase.Child("Open Hint", 1.25f, 0.62f);
-        var ring = hint.Child("Ring");
-        ring.Add(new Sprite(HintArt.Spot("open ring", 0.45f)) { SortingOrder = HintOrder });
-        ring.Add(new Animator(Animator.Pulse, enabled: true));
-        var arrow = hint.Child("Arrow", 0, 0.55f);
-        arrow.Add(new Sprite(HintArt.DownArrow("open arrow")) { SortingOrder = HintOrder });
-        arrow.Add(new Animator(Animator.Bounce, enabled: true));
-        hint.SetActive(false);
-        return hint;
-    }
 
     private static SceneObject CloseHint(SceneObject briefcase)
     {
@@ -193,13 +163,6 @@ public static class BriefcasePackingScene
     {
         var box = area.Require<BoxCollider>().Size;
         var local = area.LocalPosition;
-        var hint = briefcase.Child(name, local.X, local.Y);
-        hint.Add(new Sprite(HintArt.Ring(name, box.X + 0.1f, box.Y + 0.1f)) { SortingOrder = HintOrder });
-        hint.Add(new Animator(Animator.Pulse, enabled: true));
-        hint.SetActive(false);
-        return hint;
+        return ActivityParts.PulsingHint(briefcase, name, new Vector2(local.X, local.Y), HintArt.Ring(name, box.X + 0.1f, box.Y + 0.1f), HintOrder);
     }
-
-    private static ParticleEffect Particles(Engine engine, string name, Vector3 at, int count, ParticleShape shape) =>
-        engine.Create(name, at.X, at.Y).Add(new ParticleEffect(count) { Shape = shape });
 }

@@ -12,4 +12,21 @@ public static class Slots
             if (area.GetChild(i).Name == name) return area.GetChild(i);
         return null;
     }
+
+    /// <summary>The first child of the area that holds nothing yet (has no children of its own).</summary>
+    public static SceneObject? FirstFree(SceneObject area)
+    {
+        for (var i = 0; i < area.ChildCount; i++)
+            if (area.GetChild(i).ChildCount == 0) return area.GetChild(i);
+        return null;
+    }
+
+    /// <summary>How many of the area's slots are free.</summary>
+    public static int FreeCount(SceneObject area)
+    {
+        var free = 0;
+        for (var i = 0; i < area.ChildCount; i++)
+            if (area.GetChild(i).ChildCount == 0) free++;
+        return free;
+    }
 }

@@ -73,6 +73,25 @@ public static class HintArt
         return p;
     }
 
+    /// <summary>A curved arrow over the top of a circle of <paramref name="radius"/>, pointing clockwise:
+    /// "turn it this way". Mirrored left to right it points anticlockwise.</summary>
+    public static Picture TurnArrow(string name, float radius)
+    {
+        const float from = 165f;
+        const float to = 20f;
+        var arc = Shapes.Arc(0, 0, radius, from, to, 20);
+        var p = new Picture(name)
+            .Path(0.42f, Glow.WithAlpha(0.2f), arc)
+            .Path(0.3f, Palette.Outline, arc)
+            .Path(0.19f, Palette.Coral, arc);
+        var a = to * MathF.PI / 180f;
+        var tip = new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+        var along = new Vector2(MathF.Sin(a), -MathF.Cos(a));
+        var across = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        p.Polygon(Palette.Coral, Palette.Outline, 0.06f, tip + along * 0.4f, tip + across * 0.32f, tip - across * 0.32f);
+        return p.Add(Sparkle(arc[0].X, arc[0].Y + 0.05f, 0.18f));
+    }
+
     /// <summary>A four-pointed twinkle centred at (x, y).</summary>
     public static Shape Sparkle(float x, float y, float size)
     {

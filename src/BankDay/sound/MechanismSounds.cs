@@ -85,24 +85,30 @@ internal static class MechanismSounds
         return mix.ToClip("Door Close", 0.65);
     }
 
-    /// <summary>A roller door rising: a motor's hum under the gentle rattle of its slats.</summary>
+    /// <summary>
+    /// A roller door rising all the way, about five and a half seconds: a motor's hum climbing gently
+    /// under the rattle of its slats as they wind on, and a soft clunk as it stops at the top.
+    /// </summary>
     public static AudioClip GarageDoor()
     {
-        const double seconds = 2.0;
+        const double seconds = 5.6;
+        const double stop = 5.3;
         var mix = Mix.OneShot(seconds);
-        var level = new Curve((0, 0), (0.2, 1), (seconds - 0.5, 0.9), (seconds, 0));
+        var level = new Curve((0, 0), (0.25, 1), (stop - 0.4, 0.9), (stop, 0));
         var smooth = new LowPass();
         var phase = new Phase();
-        mix.Render(0, seconds, t =>
-            smooth.Process(Osc.SoftSquare(phase.Next(Glide.Exp(62, 72, t, seconds)), 2), 400) * level.At(t), 0.5);
+        mix.Render(0, stop, t =>
+            smooth.Process(Osc.SoftSquare(phase.Next(Glide.Exp(58, 74, t, stop)), 2), 400) * level.At(t), 0.5);
         var noise = new Noise(30);
         var band = new BandPass();
-        mix.Render(0, seconds, t =>
+        mix.Render(0, stop, t =>
         {
-            var slat = Math.Pow(Math.Abs(Osc.Sine(7 * t)), 6);
-            return band.Process(noise.Next(), 1600, 2) * slat * level.At(t);
+            var slat = Math.Pow(Math.Abs(Osc.Sine(6 * t)), 6);
+            return band.Process(noise.Next(), 1500, 2) * slat * level.At(t);
         }, 1.2);
         Foley.Thump(mix, 0, 120, 80, 0.2, 0.5);
+        Foley.Thump(mix, stop - 0.05, 140, 70, 0.25, 0.6);
+        Foley.Click(mix, stop, 1200, 0.5, 31);
         return mix.ToClip("Garage Door", 0.6);
     }
 

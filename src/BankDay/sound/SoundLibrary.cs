@@ -62,6 +62,9 @@ public static class SoundLibrary
 
     public static AudioClip TruckHorn => Get(SoundId.TruckHorn);
 
+    /// <summary>Soft puffs from the exhaust as the motor catches.</summary>
+    public static AudioClip TruckExhaust => Get(SoundId.TruckExhaust);
+
     // The bank counter.
     public static AudioClip PaperRustle => Get(SoundId.PaperRustle);
     public static AudioClip PageTurn => Get(SoundId.PageTurn);
@@ -120,6 +123,7 @@ public static class SoundLibrary
         SoundId.TruckStart => TruckSounds.Start(),
         SoundId.TruckEngine => TruckSounds.Engine(),
         SoundId.TruckHorn => TruckSounds.Horn(),
+        SoundId.TruckExhaust => TruckSounds.Exhaust(),
         SoundId.PaperRustle => CounterSounds.PaperRustle(),
         SoundId.PageTurn => CounterSounds.PageTurn(),
         SoundId.PenScribble => CounterSounds.PenScribble(),
@@ -164,6 +168,7 @@ internal enum SoundId
     TruckStart,
     TruckEngine,
     TruckHorn,
+    TruckExhaust,
     PaperRustle,
     PageTurn,
     PenScribble,

@@ -53,6 +53,20 @@ internal static class TruckSounds
         return mix.ToClip("Truck Start", 0.65);
     }
 
+    /// <summary>The exhaust clearing its throat as the motor catches: a few soft, low puffs, each fainter.</summary>
+    public static AudioClip Exhaust()
+    {
+        var mix = Mix.OneShot(1.3);
+        for (var i = 0; i < 4; i++)
+        {
+            var at = 0.05 + 0.27 * i;
+            var gain = 1.0 - 0.2 * i;
+            Foley.Hiss(mix, at, 0.22, new Curve((0, 420), (0.22, 260)), 1.2, Foley.Swell(0.02, 0.22), 1.6 * gain, 60 + (uint)i);
+            Foley.Thump(mix, at, 110, 60, 0.18, 0.5 * gain);
+        }
+        return mix.ToClip("Truck Exhaust", 0.55);
+    }
+
     /// <summary>A cheerful "beep-beep" of two soft notes a third apart.</summary>
     public static AudioClip Horn()
     {

@@ -11,7 +11,7 @@ public class TruckDrivingTests
     [Fact]
     public void Held_the_accelerator_adds_a_tenth_a_frame_to_speed_and_pitch_and_let_go_they_fall_back_to_a_stop_and_idle()
     {
-        var play = new TruckPlay();
+        var play = new TruckDrivePlay();
         var s = play.Script;
         var before = play.Truck.Position;
         var pulse = s.raceButton.Require<Animator>();
@@ -46,7 +46,7 @@ public class TruckDrivingTests
     [Fact]
     public void A_press_and_release_of_the_accelerator_in_one_frame_is_seen_as_a_press_only()
     {
-        var play = new TruckPlay();
+        var play = new TruckDrivePlay();
         play.H.PressScreen(play.Pedal).ReleaseScreen(play.Pedal).Step();
         Assert.True(play.Script.touchCount);
         play.H.Step(10);
@@ -58,7 +58,7 @@ public class TruckDrivingTests
     [Fact]
     public void At_the_wheel_s_stops_the_truck_keeps_its_heading_and_when_it_springs_back_it_keeps_the_heading_of_one_step_before_the_centre()
     {
-        var play = new TruckPlay();
+        var play = new TruckDrivePlay();
         play.PressRace();
         play.TurnWheel(-100);
         Assert.Equal(-100f, play.Heading, 3);
@@ -86,7 +86,7 @@ public class TruckDrivingTests
     [Fact]
     public void The_camera_never_moves_while_the_truck_stands_and_stops_following_at_maxY()
     {
-        var play = new TruckPlay();
+        var play = new TruckDrivePlay();
         var camera = play.Camera;
         var start = camera.Position;
         play.TurnWheel(-60);
@@ -113,7 +113,7 @@ public class TruckDrivingTests
     [Fact]
     public void The_first_frame_over_the_finish_line_ends_the_drive_silences_the_motor_and_Next_leads_to_the_ATM()
     {
-        var play = new TruckPlay();
+        var play = new TruckDrivePlay();
         Assert.True(play.Motor.IsPlaying);
         play.DriveToFinish();
         var s = play.Script;
@@ -145,7 +145,7 @@ public class TruckDrivingTests
     [InlineData(-90f)]
     public void Steered_hard_to_one_side_the_truck_stays_on_screen_and_the_finish_is_still_reached(float turn)
     {
-        var play = new TruckPlay();
+        var play = new TruckDrivePlay();
         var view = play.H.Camera.ViewSize;
         play.PressRace();
         play.TurnWheel(turn);
@@ -164,7 +164,7 @@ public class TruckDrivingTests
     [Fact]
     public void The_keys_drive_the_truck_as_the_on_screen_controls_do()
     {
-        var play = new TruckPlay();
+        var play = new TruckDrivePlay();
         play.H.Input.KeyDown(HeldKeys.Race);
         play.H.Input.KeyDown(HeldKeys.Left);
         play.H.Step(10);
@@ -178,7 +178,7 @@ public class TruckDrivingTests
     [Fact]
     public void Autoplay_drives_from_the_garage_to_the_ATM_scene_along_the_road()
     {
-        var play = new TruckPlay();
+        var play = new TruckDrivePlay();
         play.H.HandOverTo(BankDayGame.CreateAutoplayer());
         var offRoad = 0f;
         play.H.StepUntil(() =>

@@ -27,7 +27,8 @@ public sealed class SoundLibraryTests
         Assert.InRange(Math.Abs(s[^1]), 0f, 0.01f);
         Assert.InRange(s.Take(edge).Max(Math.Abs), 0f, 0.1f);
         Assert.InRange(s.TakeLast(edge).Max(Math.Abs), 0f, 0.1f);
-        Assert.InRange(clip.Length, 0.05f, SoundLibrary.IsLoop(Id(name)) ? 30f : 2.5f);
+        // The garage door rises for five and a half seconds, and sounds for all of it.
+        Assert.InRange(clip.Length, 0.05f, SoundLibrary.IsLoop(Id(name)) ? 30f : Id(name) == SoundId.GarageDoor ? 6f : 2.5f);
     }
 
     [Theory, MemberData(nameof(Clips))]

@@ -10,12 +10,12 @@ namespace BankDay.Tests.Driving;
 /// standing still and a tenth over top speed, and once the drive has ended the truck stands, its
 /// motor is silent and neither control responds.
 /// </summary>
-internal sealed class TruckNothingLost : ISceneInvariant
+internal sealed class TruckDriveNothingLost : ISceneInvariant
 {
     private readonly GameHarness h;
     private TruckMinigameScript? script;
 
-    public TruckNothingLost(GameHarness h)
+    public TruckDriveNothingLost(GameHarness h)
     {
         this.h = h;
         h.Engine.SceneLoaded += Watch;

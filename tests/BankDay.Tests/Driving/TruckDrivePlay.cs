@@ -7,12 +7,12 @@ using BankDay.Tests.Harness;
 namespace BankDay.Tests.Driving;
 
 /// <summary>A child at the truck: a finger on the accelerator, a finger on the wheel, or the keys.</summary>
-internal sealed class TruckPlay
+internal sealed class TruckDrivePlay
 {
-    public TruckPlay(int seed = 1) : this(new GameHarness(TruckMinigameScene.Name, seed)) { }
+    public TruckDrivePlay(int seed = 1) : this(new GameHarness(TruckMinigameScene.Name, seed)) { }
 
     /// <summary>Plays on in a harness that has just come into the scene.</summary>
-    public TruckPlay(GameHarness h)
+    public TruckDrivePlay(GameHarness h)
     {
         H = h;
         H.Step();
@@ -37,13 +37,13 @@ internal sealed class TruckPlay
     }
 
     /// <summary>The second finger presses the accelerator (the first may be on the wheel).</summary>
-    public TruckPlay PressRace()
+    public TruckDrivePlay PressRace()
     {
         H.Input.SecondDown(Pedal);
         return this;
     }
 
-    public TruckPlay ReleaseRace()
+    public TruckDrivePlay ReleaseRace()
     {
         H.Input.SecondUp(Pedal);
         return this;
@@ -54,7 +54,7 @@ internal sealed class TruckPlay
 
     /// <summary>Takes the wheel at the top (or goes on from where the finger is) and turns it by
     /// <paramref name="degrees"/> (anticlockwise positive), a few degrees a frame, still holding.</summary>
-    public TruckPlay TurnWheel(float degrees)
+    public TruckDrivePlay TurnWheel(float degrees)
     {
         if (finger is null)
         {
@@ -68,7 +68,7 @@ internal sealed class TruckPlay
         return this;
     }
 
-    public TruckPlay LetGoOfWheel()
+    public TruckDrivePlay LetGoOfWheel()
     {
         H.Release();
         finger = null;
@@ -76,7 +76,7 @@ internal sealed class TruckPlay
     }
 
     /// <summary>Hands the drive to the autoplayer until the truck is over the finish line.</summary>
-    public TruckPlay DriveToFinish(float maxSeconds = 40)
+    public TruckDrivePlay DriveToFinish(float maxSeconds = 40)
     {
         H.HandOverTo(new Autoplayer().Add(TruckMinigameScene.Name, TruckAutoplay.Play));
         H.StepUntil(() => !Script.gameStart, maxSeconds, "the finish line");
