@@ -11,7 +11,10 @@ namespace BankDay.Platform;
 /// </summary>
 public sealed class InputRecorder(IInputSource inner, TextWriter output, string name, ILog log) : IInputSource, IDisposable
 {
+    private static readonly HeldKeys[] DrivingKeys = [HeldKeys.Left, HeldKeys.Right, HeldKeys.Race];
     private Vector2 last;
+    private Vector2 lastSecond;
+    private HeldKeys lastKeys;
     private bool failed;
 
     public InputState Sample(long frame)
@@ -19,6 +22,8 @@ public sealed class InputRecorder(IInputSource inner, TextWriter output, string 
         var s = inner.Sample(frame);
         if (!failed) Record(frame, s);
         last = s.Position;
+        lastSecond = s.Second.Position;
+        lastKeys = s.Keys;
         return s;
     }
 
@@ -26,22 +31,15 @@ public sealed class InputRecorder(IInputSource inner, TextWriter output, string 
     {
         try
         {
-            var wrote = false;
-            if (s.WentDown && s.WentUp && s.Held)
-            {
-                Write(new InputEvent(frame, InputEventKind.Up, s.Position));
-                Write(new InputEvent(frame, InputEventKind.Down, s.Position));
-                wrote = true;
-            }
-            else
-            {
-                if (s.WentDown) Write(new InputEvent(frame, InputEventKind.Down, s.Position));
-                if (s.WentUp) Write(new InputEvent(frame, InputEventKind.Up, s.Position));
-                wrote = s.WentDown || s.WentUp;
-            }
-            if (!wrote && s.Position != last) Write(new InputEvent(frame, InputEventKind.Move, s.Position));
+            WriteFinger(frame, s.Primary, last, 0);
             if (s.BackPressed) Write(new InputEvent(frame, InputEventKind.Back));
             if (s.Typed.Length > 0) Write(new InputEvent(frame, InputEventKind.Text, Text: s.Typed));
+            WriteFinger(frame, s.Second, lastSecond, 1);
+            foreach (var key in DrivingKeys)
+            {
+                if ((s.Keys & key) != 0 && (lastKeys & key) == 0) Write(new InputEvent(frame, InputEventKind.KeyDown, Key: key));
+                if ((s.Keys & key) == 0 && (lastKeys & key) != 0) Write(new InputEvent(frame, InputEventKind.KeyUp, Key: key));
+            }
             output.Flush();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
@@ -50,6 +48,22 @@ public sealed class InputRecorder(IInputSource inner, TextWriter output, string 
             log.Line($"Recording to {name} stopped at frame {frame} ({e.Message}); the game goes on");
             Close();
         }
+    }
+
+    // A press and a release in one frame: still held after it means the release came first.
+    private void WriteFinger(long frame, Finger f, Vector2 before, int finger)
+    {
+        if (f.WentDown && f.WentUp && f.Held)
+        {
+            Write(new InputEvent(frame, InputEventKind.Up, f.Position, Finger: finger));
+            Write(new InputEvent(frame, InputEventKind.Down, f.Position, Finger: finger));
+        }
+        else if (f.WentDown || f.WentUp)
+        {
+            if (f.WentDown) Write(new InputEvent(frame, InputEventKind.Down, f.Position, Finger: finger));
+            if (f.WentUp) Write(new InputEvent(frame, InputEventKind.Up, f.Position, Finger: finger));
+        }
+        else if (f.Position != before) Write(new InputEvent(frame, InputEventKind.Move, f.Position, Finger: finger));
     }
 
     private void Write(InputEvent e) => output.WriteLine(EventInput.Format(e));
