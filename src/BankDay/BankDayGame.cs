@@ -18,6 +18,7 @@ public static class BankDayGame
         // The activities built so far take the place of their stand-ins.
         registry.Register(BriefcasePackingScene.Name, BriefcasePackingScene.Build);
         registry.Register(TruckLoadingScene.Name, TruckLoadingScene.Build);
+        registry.Register(FillAtmScene.Name, FillAtmScene.Build);
         return registry;
     }
 
@@ -39,6 +40,7 @@ public static class BankDayGame
         for (var n = 1; n <= SceneNames.Last; n++) player.Add(SceneNames.Of(n)!, ShellAutoplay.StandIn);
         player.Add(BriefcasePackingScene.Name, BriefcaseAutoplay.Play);
         player.Add(TruckLoadingScene.Name, TruckLoadingAutoplay.Play);
+        player.Add(FillAtmScene.Name, FillAtmAutoplay.Play);
         return player;
     }
 
