@@ -20,6 +20,7 @@ public class ShellWalkTests
             Assert.Same(firstMusic, h.Engine.Find(GoToSceneScript.MusicObjectName));
             if (n == 1) new BriefcasePlay(h).OpenCase().PackAll().CloseCase();
             if (n == 3) new TruckPlay(h).OpenDoors().LoadAll().CloseDoors();
+            if (n == 5) new AtmFillPlay(h).TurnRound().OpenDoor().PutAllIn().CloseDoor();
             ShellPlay.TapWhenPressable(h, SceneKit.NextButtonName);
             h.StepUntilScene(SceneNames.Loading);
         }

@@ -29,6 +29,7 @@ public class SoakTests(ITestOutputHelper output)
         new("the whole day", SceneNames.MainMenu, h => new ShellNothingLost(h), Frames: 12000, WholeDay: true),
         new("briefcase", BriefcasePackingScene.Name, h => new BriefcaseNothingLost(h)),
         new("truck loading", TruckLoadingScene.Name, h => new TruckNothingLost(h)),
+        new("ATM filling", FillAtmScene.Name, h => new AtmFillNothingLost(h)),
     };
 
     private static readonly int[] Seeds = { 1, 5, 2024 };
