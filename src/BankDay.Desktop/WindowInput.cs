@@ -36,6 +36,7 @@ public sealed class WindowInput : IInputSource
             if (Rune.IsValid(c)) typed.Append(char.ConvertFromUtf32(c));
         if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) typed.Append('\b');
         if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) typed.Append('\n');
+        if (Raylib.IsKeyPressed(KeyboardKey.Tab)) typed.Append('\t');
         return typed.Length == 0 ? "" : typed.ToString();
     }
 }

@@ -1,4 +1,5 @@
 using BankDay.Activities;
+using BankDay.Bank;
 using BankDay.Platform;
 using BankDay.Shell;
 
@@ -17,8 +18,10 @@ public static class BankDayGame
         for (var n = 1; n <= SceneNames.Last; n++) registry.Register(SceneNames.Of(n)!, StandInScene.For(n));
         // The activities built so far take the place of their stand-ins.
         registry.Register(BriefcasePackingScene.Name, BriefcasePackingScene.Build);
+        registry.Register(MoneyArrangementScene.Name, MoneyArrangementScene.Build);
         registry.Register(TruckLoadingScene.Name, TruckLoadingScene.Build);
         registry.Register(FillAtmScene.Name, FillAtmScene.Build);
+        registry.Register(BankScene.Name, BankScene.Build);
         return registry;
     }
 
@@ -39,8 +42,10 @@ public static class BankDayGame
         var player = new Autoplayer().Add(SceneNames.MainMenu, ShellAutoplay.MainMenu);
         for (var n = 1; n <= SceneNames.Last; n++) player.Add(SceneNames.Of(n)!, ShellAutoplay.StandIn);
         player.Add(BriefcasePackingScene.Name, BriefcaseAutoplay.Play);
+        player.Add(MoneyArrangementScene.Name, MoneyAutoplay.Play);
         player.Add(TruckLoadingScene.Name, TruckLoadingAutoplay.Play);
         player.Add(FillAtmScene.Name, FillAtmAutoplay.Play);
+        player.Add(BankScene.Name, BankAutoplay.Play);
         return player;
     }
 

@@ -7,9 +7,12 @@ namespace BankDay.Activities;
 /// <summary>The pieces the activity scenes build the same way: things to drag, and particle bursts.</summary>
 public static class ActivityParts
 {
+    /// <summary>The least side of a touch box, world units: a small finger's width.</summary>
+    public const float FingerSize = 0.9f;
+
     /// <summary>
-    /// Something the child drags: its picture at <paramref name="order"/>, a touch box at least 0.9
-    /// units each way (big enough for a small finger, even round a thin pen), a gentle wobble (off
+    /// Something the child drags: its picture at <paramref name="order"/>, its <see cref="TouchBox"/>
+    /// (big enough for a small finger, even round a thin pen), a gentle wobble (off
     /// until the scene wants attention), and its own shape darkened and set down-right as the shadow
     /// shown while it is carried, so it seems lifted off the ground.
     /// </summary>
@@ -17,15 +20,25 @@ public static class ActivityParts
     {
         var item = engine.Create(name, at.X, at.Y);
         item.Tag = tag;
-        var sprite = item.Add(new Sprite(art) { SortingOrder = order });
-        var touch = Vector2.Max(sprite.Size + new Vector2(0.2f), new Vector2(0.9f));
-        item.Add(new BoxCollider(touch, sprite.Offset));
+        item.Add(new Sprite(art) { SortingOrder = order });
+        TouchBox(item);
         var period = 0.95f + 0.07f * (name.Length % 5);
         item.Add(new Animator(Animator.Wobble).Register(Animator.Wobble, new WobbleState(4f, period)));
         var shadow = item.Child(CarryShadow.ShadowName, 0.12f, -0.18f);
         shadow.Add(new Sprite(art) { Color = Palette.Shadow, SortingOrder = order - 1 });
         item.Add(new CarryShadow());
         return item;
+    }
+
+    /// <summary>
+    /// Gives the object its touch box: the box around what its sprite draws, so a press on a
+    /// neighbour drawn beside it never takes it; only a side thinner than <see cref="FingerSize"/>
+    /// is grown to it, about its middle.
+    /// </summary>
+    public static BoxCollider TouchBox(SceneObject o)
+    {
+        var sprite = o.Require<Sprite>();
+        return o.Add(new BoxCollider(Vector2.Max(sprite.Size, new Vector2(FingerSize)), sprite.Offset));
     }
 
     public static ParticleEffect Particles(Engine engine, string name, Vector3 at, int count, ParticleShape shape) =>

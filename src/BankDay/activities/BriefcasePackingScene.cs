@@ -32,7 +32,7 @@ public static class BriefcasePackingScene
     // The three tray slots only just overlap, so their faint prints stay three shapes a child can tell apart.
     private static readonly (string Name, string Tag, Func<Picture> Art, Vector2 Desk, Vector2 Slot)[] Items =
     {
-        ("Documents", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.Documents, new(-5.35f, -0.7f), new(-1.7f, 0.1f)),
+        ("Documents", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.Documents, new(-5.35f, -0.6f), new(-1.7f, 0.1f)),
         ("Money Pouch", BriefcaseItemArrangmentScript.Pouch, BriefcaseArt.MoneyPouch, new(-3.25f, -0.75f), new(0, 0.1f)),
         ("Folder", BriefcaseItemArrangmentScript.Bottom, BriefcaseArt.Folder, new(-5.35f, -2.0f), new(0, -0.05f)),
         ("Calculator", BriefcaseItemArrangmentScript.Strap, BriefcaseArt.Calculator, new(-3.25f, -2.55f), new(0, -0.3f)),

@@ -105,4 +105,33 @@ public static class OfficeArt
         .RoundedRect(0, 0, w, h, 0.25f, Paint.Vertical(Felt.Lighter(0.1f), Felt.Darker(0.1f), h / 2, -h / 2), Palette.Outline, 0.06f)
         .RoundedRect(0, 0, w - 0.3f, h - 0.3f, 0.16f, Felt.WithAlpha(0f), Felt.Lighter(0.35f), 0.03f)
         .RoundedRect(0, 0, w - 0.36f, h - 0.36f, 0.14f, Paint.Vertical(Felt.Lighter(0.1f), Felt.Darker(0.1f), h / 2, -h / 2));
+
+    /// <summary>A paper pinwheel's four petals about a pin at the origin, <paramref name="r"/> units from pin to tip.</summary>
+    public static Picture Pinwheel(float r)
+    {
+        var p = new Picture("pinwheel");
+        Color[] petals = { Palette.Coral, Palette.Sunflower, Palette.Sky, Palette.Leaf };
+        for (var i = 0; i < 4; i++)
+        {
+            var a = i * MathF.PI / 2;
+            Vector2 At(float x, float y) => new(x * MathF.Cos(a) - y * MathF.Sin(a), x * MathF.Sin(a) + y * MathF.Cos(a));
+            p.Polygon(petals[i], Palette.Outline, 0.05f, At(0, 0), At(r, 0), At(r * 0.5f, r * 0.8f));
+            p.Polygon(petals[i].Lighter(0.35f), Palette.Outline, 0.03f, At(0, 0), At(r * 0.5f, r * 0.8f), At(r * 0.32f, r * 0.32f));
+        }
+        return p.Circle(0, 0, r * 0.14f, BriefcaseArt.Gold, Palette.Outline, 0.04f);
+    }
+
+    /// <summary>A pen cup holding a stick that rises <paramref name="stick"/> units to a pinwheel's pin at the origin.</summary>
+    public static Picture PenCup(float stick)
+    {
+        var p = new Picture("pen cup");
+        p.Line(new Vector2(0, 0), new Vector2(0, -stick), 0.12f, Palette.Outline);
+        p.Line(new Vector2(0, 0), new Vector2(0, -stick), 0.07f, Wood.Lighter(0.2f));
+        p.Line(new Vector2(0, -stick + 0.1f), new Vector2(-0.3f, -stick + 0.55f), 0.1f, Palette.Navy);
+        p.Ellipse(0.05f, -stick - 0.42f, 0.5f, 0.1f, Palette.Shadow);
+        p.Polygon(Paint.Vertical(Palette.Lilac.Lighter(0.2f), Palette.Lilac.Darker(0.1f), -stick + 0.1f, -stick - 0.45f), Palette.Outline, 0.05f,
+            new Vector2(-0.36f, -stick + 0.1f), new Vector2(0.36f, -stick + 0.1f), new Vector2(0.3f, -stick - 0.42f), new Vector2(-0.3f, -stick - 0.42f));
+        p.RoundedRect(0, -stick + 0.1f, 0.8f, 0.12f, 0.05f, Palette.Lilac.Lighter(0.3f), Palette.Outline, 0.04f);
+        return p;
+    }
 }

@@ -56,6 +56,31 @@ public static class AutoplayKit
         yield return AutoStep.Up(end);
     }
 
+    /// <summary>
+    /// Turns a dial, handle or wheel as a child does: presses on it a little way out from its centre
+    /// and goes round it, <paramref name="degreesPerFrame"/> a frame (anticlockwise when positive),
+    /// until <paramref name="done"/> holds or <paramref name="maxFrames"/> moves are made; then lets go.
+    /// </summary>
+    public static IEnumerable<AutoStep> Turn(Engine engine, SceneObject control, float degreesPerFrame, Func<bool> done, int maxFrames = 150)
+    {
+        if (engine.MainCamera is not { } camera) yield break;
+        var centre = camera.WorldToScreen(control.Position);
+        var box = StateSnapshot.ScreenBox(control, camera);
+        var radius = MathF.Max(20f, 0.3f * MathF.Min(box?.Size.X ?? 60f, box?.Size.Y ?? 60f));
+        var angle = 120f;
+        Vector2 At(float degrees) => centre + new Vector2(MathF.Cos(degrees * MathF.PI / 180), -MathF.Sin(degrees * MathF.PI / 180)) * radius;
+        yield return AutoStep.Down(At(angle));
+        yield return AutoStep.Frames(4);
+        for (var i = 0; i < maxFrames && !done(); i++)
+        {
+            angle += degreesPerFrame;
+            yield return AutoStep.Move(At(angle));
+        }
+        yield return AutoStep.Frames(4);
+        yield return AutoStep.Up(At(angle));
+        yield return AutoStep.Frames(10);
+    }
+
     /// <summary>Waits until the named button can be pressed, clearing popups out of the way, then taps it.</summary>
     public static IEnumerable<AutoStep> TapWhenPressable(Engine engine, string buttonName)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using BankDay.Art;
 using BankDay.Platform;
 
@@ -12,16 +13,11 @@ public static class ConsentLayout
     /// <summary>Builds the hidden popup on <paramref name="canvas"/>; its OK calls the overlay's accept.</summary>
     public static SceneObject Build(SceneObject canvas, GoToSceneScript overlay)
     {
-        var popup = canvas.Child(PopUpName);
-        UiParts.Dimmer(popup, "Dim", new Color(0.12f, 0.1f, 0.25f, 0.55f));
-        var card = popup.Child("Card", 0, 10);
-        card.Add(new Image(new System.Numerics.Vector2(900, 560), PopupArt.Card(900, 560, Palette.Sky)));
-        UiParts.Picture(card, "Shield", Icons.Draw(new Picture("consent shield"), Icon.Shield, 0, 0, 70, Palette.Cream), -380, 228);
-        UiParts.Text(card, "Heading", PrivacyFacts.Heading, 0, 228, 48, 700, Color.White).OutlineColor = Palette.Outline;
+        var popup = CardPopup.Build(canvas, PopUpName, new Vector2(900, 560), Palette.Sky, PrivacyFacts.Heading, Icon.Shield, y: 10);
+        // The last lines are what the grown-up is asked to agree to: a little larger, in green.
         for (var i = 0; i < PrivacyFacts.Summary.Length; i++)
-            UiParts.Text(card, "Line " + (i + 1), PrivacyFacts.Summary[i], 0, 140 - i * 42, i >= 4 ? 28 : 26, 840, i >= 4 ? Palette.LeafDark : Palette.Navy);
-        UiParts.PillButton(card, AcceptName, "OK, let's play!", Icon.Tick, ButtonArt.Green, 520, 104, 0, -190, overlay.PrivacyPolicyPopUpButtonPressed);
-        popup.SetActive(false);
-        return popup;
+            popup.Line(PrivacyFacts.Summary[i], 140 - i * 42, i >= 4 ? 28 : 26, 840, i >= 4 ? Palette.LeafDark : Palette.Navy);
+        UiParts.PillButton(popup.Card, AcceptName, "OK, let's play!", Icon.Tick, ButtonArt.Green, 520, 104, 0, -190, overlay.PrivacyPolicyPopUpButtonPressed);
+        return popup.Root;
     }
 }

@@ -12,16 +12,10 @@ public static class PrivacyPageLayout
 
     public static SceneObject Build(SceneObject canvas, Action close)
     {
-        var page = canvas.Child(PageName);
-        UiParts.Dimmer(page, "Dim", new Color(0.12f, 0.1f, 0.25f, 0.55f));
-        var card = page.Child("Card", 0, -30);
-        card.Add(new Image(new Vector2(1020, 620), PopupArt.Card(1020, 620, Palette.Leaf)));
-        UiParts.Picture(card, "Shield", Icons.Draw(new Picture("privacy shield"), Icon.Shield, 0, 0, 70, Palette.Cream), -430, 258);
-        UiParts.Text(card, "Heading", "Privacy: what Bank Day keeps", 0, 258, 44, 800, Color.White).OutlineColor = Palette.Outline;
+        var page = CardPopup.Build(canvas, PageName, new Vector2(1020, 620), Palette.Leaf, "Privacy: what Bank Day keeps", Icon.Shield, 44, y: -30);
         for (var i = 0; i < PrivacyFacts.Page.Length; i++)
-            UiParts.Text(card, "Line " + (i + 1), PrivacyFacts.Page[i], 10, 162 - i * 54, 27, 920, align: TextAlign.Left);
-        UiParts.RoundButton(card, CloseName, Icon.Close, ButtonArt.Red, 104, 455, 256, close);
-        page.SetActive(false);
-        return page;
+            page.Line(PrivacyFacts.Page[i], 162 - i * 54, 27, 920, align: TextAlign.Left, x: 10);
+        UiParts.RoundButton(page.Card, CloseName, Icon.Close, ButtonArt.Red, 104, page.Size.X / 2 - 55, page.BandY - 2, close);
+        return page.Root;
     }
 }

@@ -28,6 +28,27 @@ public class BriefcasePackingTests
     }
 
     [Fact]
+    public void No_two_things_on_the_desk_share_a_touch_point()
+    {
+        var play = new BriefcasePlay();
+        foreach (var a in play.Items)
+        foreach (var b in play.Items)
+            if (a != b) Assert.False(HitTest.Overlaps(a, b), $"{a.Name}'s touch box reaches over {b.Name}'s");
+    }
+
+    // The folder's tab, drawn just under the documents: their box once reached down over it.
+    [Fact]
+    public void A_press_on_the_folder_tab_lifts_the_folder_not_the_documents_above_it()
+    {
+        var play = new BriefcasePlay().OpenCase();
+        var folder = play.Item("Folder");
+
+        play.H.Press(folder.Position + new Vector3(-0.45f, 0.6f, 0)).Step();
+
+        Assert.True(play.IsHeld("Folder"));
+    }
+
+    [Fact]
     public void Open_pack_everything_close_and_Next_leads_to_the_money_arrangement()
     {
         var play = new BriefcasePlay();

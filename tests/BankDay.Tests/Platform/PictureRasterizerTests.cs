@@ -137,4 +137,35 @@ public class PictureRasterizerTests
         Assert.Equal(0f, beside.A);
         Assert.Equal(1f, beside.R, 2);
     }
+
+    // Turned shapes, each drawn into its own bounds: paint must reach every edge of the box (the box
+    // is no larger than what is drawn) and none may be cut off (it is no smaller).
+    [Theory]
+    [InlineData("rounded", 1.55f, 1.1f, 0.06f, -6f)]
+    [InlineData("rounded", 1.3f, 0.5f, 0.05f, 3f)]
+    [InlineData("rounded", 1f, 1f, 0.5f, 45f)]
+    [InlineData("rect", 2f, 0.4f, 0f, 30f)]
+    [InlineData("ellipse", 0.35f, 0.8f, 0f, -15f)]
+    [InlineData("ellipse", 0.12f, 0.26f, 0f, 30f)]
+    public void The_bounds_of_a_turned_shape_fit_what_is_drawn(string kind, float w, float h, float radius, float angle)
+    {
+        var p = kind == "ellipse"
+            ? new Picture("t").Ellipse(0.3f, -0.2f, w, h, Red, angle: angle)
+            : new Picture("t").RoundedRect(0.3f, -0.2f, w, h, radius, Red, angle: angle);
+        var r = PictureRasterizer.Rasterize(p, new Vector2(100));
+        int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
+        for (var y = 0; y < r.Height; y++)
+        for (var x = 0; x < r.Width; x++)
+        {
+            if (r[x, y].A < 0.02f) continue;
+            minX = Math.Min(minX, x); maxX = Math.Max(maxX, x);
+            minY = Math.Min(minY, y); maxY = Math.Max(maxY, y);
+        }
+        // The raster keeps a few clear pixels around the bounds; paint starts within a pixel of them.
+        var pad = PictureRasterizer.Padding;
+        Assert.InRange(minX, pad - 1, pad + 1);
+        Assert.InRange(minY, pad - 1, pad + 1);
+        Assert.InRange(r.Width - 1 - maxX, pad - 1, pad + 1);
+        Assert.InRange(r.Height - 1 - maxY, pad - 1, pad + 1);
+    }
 }

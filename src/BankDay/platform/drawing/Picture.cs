@@ -52,6 +52,7 @@ public sealed record Shape(ShapeKind Kind, Paint Fill)
     public float FontSize { get; init; }
     public TextAlign Align { get; init; } = TextAlign.Center;
 
+    /// <summary>The tight box around what is drawn, in picture units: touch boxes and drawn sizes are made from it.</summary>
     public Bounds Bounds
     {
         get
@@ -70,15 +71,27 @@ public sealed record Shape(ShapeKind Kind, Paint Fill)
                     var x = Align switch { TextAlign.Left => Center.X, TextAlign.Right => Center.X - w, _ => Center.X - w / 2 };
                     return new Bounds(new Vector2(x, Center.Y - FontSize / 2), new Vector2(x + w, Center.Y + FontSize / 2));
                 default:
-                    var half = Size / 2;
-                    if (Angle != 0)
-                    {
-                        var r = half.Length();
-                        half = new Vector2(r);
-                    }
+                    var half = Angle == 0 ? Size / 2 : TurnedHalfSize();
                     return new Bounds(Center - half, Center + half);
             }
         }
+    }
+
+    // Half the size of the upright box around the turned shape: for a rounded rectangle, its corner
+    // circles' centres turned, plus the radius; for an ellipse, its widest reach along each axis.
+    private Vector2 TurnedHalfSize()
+    {
+        var (sin, cos) = MathF.SinCos(Angle * (MathF.PI / 180f));
+        sin = MathF.Abs(sin);
+        cos = MathF.Abs(cos);
+        var half = Size / 2;
+        if (Kind == ShapeKind.Ellipse)
+            return new Vector2(
+                MathF.Sqrt(half.X * half.X * cos * cos + half.Y * half.Y * sin * sin),
+                MathF.Sqrt(half.X * half.X * sin * sin + half.Y * half.Y * cos * cos));
+        var r = Math.Clamp(Radius, 0, MathF.Min(half.X, half.Y));
+        var core = half - new Vector2(r);
+        return new Vector2(core.X * cos + core.Y * sin + r, core.X * sin + core.Y * cos + r);
     }
 }
 

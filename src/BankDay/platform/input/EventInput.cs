@@ -53,7 +53,7 @@ public sealed class EventInput : IInputSource
     }
 
     /// <summary>Reads the event file format: "&lt;frame&gt; down|move|up x y", "&lt;frame&gt; key back", "&lt;frame&gt; text ...".
-    /// '#' starts a comment. In typed text, "\b" is backspace, "\n" Enter and "\\" a backslash, so
+    /// '#' starts a comment. In typed text, "\b" is backspace, "\n" Enter, "\t" Tab and "\\" a backslash, so
     /// every key the window passes on fits on one line. A line that does not parse is reported
     /// through <paramref name="log"/> and skipped.</summary>
     public static EventInput FromLines(IEnumerable<string> lines, Action<string> log)
@@ -135,7 +135,7 @@ public sealed class EventInput : IInputSource
     };
 
     private static string Escape(string text) =>
-        text.Replace("\\", "\\\\").Replace("\b", "\\b").Replace("\n", "\\n").Replace("\r", "\\r");
+        text.Replace("\\", "\\\\").Replace("\b", "\\b").Replace("\n", "\\n").Replace("\r", "\\r").Replace("\t", "\\t");
 
     private static string Unescape(string text)
     {
@@ -144,7 +144,7 @@ public sealed class EventInput : IInputSource
         for (var i = 0; i < text.Length; i++)
         {
             var escaped = text[i] == '\\' && i + 1 < text.Length
-                ? text[i + 1] switch { 'b' => '\b', 'n' => '\n', 'r' => '\r', '\\' => '\\', _ => (char?)null }
+                ? text[i + 1] switch { 'b' => '\b', 'n' => '\n', 'r' => '\r', 't' => '\t', '\\' => '\\', _ => (char?)null }
                 : null;
             if (escaped is { } ch) { sb.Append(ch); i++; }
             else sb.Append(text[i]);
