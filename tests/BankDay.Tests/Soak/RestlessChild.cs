@@ -142,7 +142,7 @@ internal sealed class RestlessChild(GameHarness h, Random rnd)
     // The middle of a button the child can see, pressable or not.
     private Vector2? ButtonPoint()
     {
-        var shown = Live<Button>().Where(b => b.Owner.Name != ExitPopUpLayout.YesName)
+        var shown = Live<Button>().Where(b => b.Owner.Name != ExitPopUpLayout.YesName).Cast<Widget>().Concat(Live<VirtualControl>())
             .Select(b => b.ScreenRect(h.Engine.MainCamera)).Where(r => r.Size.X > 1 && r.Size.Y > 1).ToList();
         if (shown.Count == 0) return null;
         return Allowed(Jitter(shown[rnd.Next(shown.Count)].Center, 10));
