@@ -1,4 +1,6 @@
+using BankDay.Bank;
 using BankDay.Shell;
+using BankDay.Tests.Bank;
 using BankDay.Tests.Harness;
 
 namespace BankDay.Tests.Shell;
@@ -41,8 +43,8 @@ public class GameStateTests
     }
 
     [Theory]
-    [InlineData(StandInScene.HomeButtonName, SceneNames.MainMenu)]
-    [InlineData(StandInScene.ReplayButtonName, SceneNames.Bank)]
+    [InlineData(BankScene.HomeButtonName, SceneNames.MainMenu)]
+    [InlineData(BankScene.ReplayButtonName, SceneNames.Bank)]
     public void Going_home_or_replaying_the_bank_keeps_the_account(string button, string arrival)
     {
         var h = ShellPlay.ConsentGiven(SceneNames.Bank);
@@ -50,6 +52,7 @@ public class GameStateTests
         GameManager.balanceInAccount = 1200;
         GameManager.username = "Sam Lee";
         GameManager.accountNumber = "12345";
+        BankPlay.ServeToTheEnd(h);
         ShellPlay.TapWhenPressable(h, button);
         h.StepUntilScene(SceneNames.Loading);
         h.StepUntilScene(arrival).Step();

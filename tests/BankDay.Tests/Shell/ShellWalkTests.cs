@@ -1,5 +1,8 @@
+using BankDay.Bank;
 using BankDay.Shell;
 using BankDay.Tests.Activities;
+using BankDay.Tests.Bank;
+using BankDay.Tests.Driving;
 
 namespace BankDay.Tests.Shell;
 
@@ -21,11 +24,14 @@ public class ShellWalkTests
             if (n == 1) new BriefcasePlay(h).OpenCase().PackAll().CloseCase();
             if (n == 2) new MoneyPlay(h).PlaceAll().LidArrives().PutLidOn().TurnDial(90).Release();
             if (n == 3) new TruckPlay(h).OpenDoors().LoadAll().CloseDoors();
+            if (n == 4) new TruckDrivePlay(h).DriveToFinish();
+            if (n == 5) new AtmFillPlay(h).TurnRound().OpenDoor().PutAllIn().CloseDoor();
             ShellPlay.TapWhenPressable(h, SceneKit.NextButtonName);
             h.StepUntilScene(SceneNames.Loading);
         }
         h.StepUntilScene(SceneNames.Bank);
-        ShellPlay.TapWhenPressable(h, StandInScene.HomeButtonName);
+        BankPlay.ServeToTheEnd(h);
+        ShellPlay.TapWhenPressable(h, BankScene.HomeButtonName);
         h.StepUntilScene(SceneNames.Loading);
         h.StepUntilScene(SceneNames.MainMenu);
         h.Step();
@@ -43,7 +49,8 @@ public class ShellWalkTests
     public void The_bank_replay_button_leads_to_the_bank_again()
     {
         var h = ShellPlay.ConsentGiven(SceneNames.Bank);
-        ShellPlay.TapWhenPressable(h, StandInScene.ReplayButtonName);
+        BankPlay.ServeToTheEnd(h);
+        ShellPlay.TapWhenPressable(h, BankScene.ReplayButtonName);
         h.StepUntilScene(SceneNames.Loading);
         h.StepUntilScene(SceneNames.Bank);
     }

@@ -8,13 +8,14 @@ namespace BankDay.Tests.Soak;
 /// <summary>
 /// A child who will not sit still: taps on whatever button or thing is shown (more often than anywhere
 /// else), double taps, long presses, drags things about or wanders with them all over the screen,
-/// presses and lets go in one frame, and hits the back key now and then. Each <see cref="Act"/> queues one such gesture, frame by frame; the caller steps a
+/// presses and lets go in one frame, types whatever comes to hand into a field it has tapped, and hits the back key now and then. Each <see cref="Act"/> queues one such gesture, frame by frame; the caller steps a
 /// frame per item. The leave button of the quit question is the one thing the child is kept away from.
 /// </summary>
 internal sealed class RestlessChild(GameHarness h, Random rnd)
 {
     public IEnumerable<Unit> Act()
     {
+        if (h.Engine.FocusedField is not null && rnd.Next(2) == 0) return TypeSomething();
         var roll = rnd.NextDouble();
         if (roll < 0.28) return Tap(ButtonPoint() ?? AnyPoint(), rnd.Next(1, 6));
         if (roll < 0.36) return Tap(ThingPoint() ?? AnyPoint(), rnd.Next(1, 6));
@@ -101,6 +102,20 @@ internal sealed class RestlessChild(GameHarness h, Random rnd)
         yield return default;
     }
 
+    // Whatever comes to hand on the keyboard: letters, digits, commas, spaces, an accent, a smiley,
+    // backspaces, tabs, Enter, now and then a long run of it.
+    private const string Keys = "abcXYZ0123456789,,, -/éZö\b\b\t\n";
+    private IEnumerable<Unit> TypeSomething()
+    {
+        var length = rnd.Next(4) == 0 ? rnd.Next(20, 60) : rnd.Next(1, 6);
+        var text = new System.Text.StringBuilder();
+        for (var i = 0; i < length; i++)
+            if (rnd.Next(30) == 0) text.Append("\U0001F600");
+            else text.Append(Keys[rnd.Next(Keys.Length)]);
+        h.Input.Type(text.ToString());
+        yield return default;
+    }
+
     private IEnumerable<Unit> BackKey()
     {
         h.Input.Back();
@@ -127,7 +142,7 @@ internal sealed class RestlessChild(GameHarness h, Random rnd)
     // The middle of a button the child can see, pressable or not.
     private Vector2? ButtonPoint()
     {
-        var shown = Live<Button>().Where(b => b.Owner.Name != ExitPopUpLayout.YesName)
+        var shown = Live<Button>().Where(b => b.Owner.Name != ExitPopUpLayout.YesName).Cast<Widget>().Concat(Live<VirtualControl>())
             .Select(b => b.ScreenRect(h.Engine.MainCamera)).Where(r => r.Size.X > 1 && r.Size.Y > 1).ToList();
         if (shown.Count == 0) return null;
         return Allowed(Jitter(shown[rnd.Next(shown.Count)].Center, 10));

@@ -1,8 +1,12 @@
 using System.Text.RegularExpressions;
 using BankDay.Activities;
+using BankDay.Bank;
+using BankDay.Driving;
 using BankDay.Platform;
 using BankDay.Shell;
 using BankDay.Tests.Activities;
+using BankDay.Tests.Bank;
+using BankDay.Tests.Driving;
 using BankDay.Tests.Harness;
 using BankDay.Tests.Shell;
 using Xunit.Abstractions;
@@ -30,6 +34,9 @@ public class SoakTests(ITestOutputHelper output)
         new("briefcase", BriefcasePackingScene.Name, h => new BriefcaseNothingLost(h)),
         new("money arrangement", MoneyArrangementScene.Name, h => new MoneyNothingLost(h)),
         new("truck loading", TruckLoadingScene.Name, h => new TruckNothingLost(h)),
+        new("truck driving", TruckMinigameScene.Name, h => new TruckDriveNothingLost(h)),
+        new("ATM filling", FillAtmScene.Name, h => new AtmFillNothingLost(h)),
+        new("bank", BankScene.Name, h => new BankNothingLost(h)),
     };
 
     private static readonly int[] Seeds = { 1, 5, 2024 };
@@ -77,7 +84,7 @@ public class SoakTests(ITestOutputHelper output)
             if (!play.WholeDay && h.Scene != play.Scene && h.Scene != SceneNames.Loading && !h.Engine.IsLoading) h.Engine.LoadScene(play.Scene);
             h.Step();
             for (; logged < h.LogLines.Count; logged++)
-                Assert.True(Normal.IsMatch(h.LogLines[logged]) || !online && NormalOffline.IsMatch(h.LogLines[logged]),
+                Assert.True(Normal.IsMatch(h.LogLines[logged]) || !online && NormalOffline.IsMatch(h.LogLines[logged]) || BankNothingLost.IsDiagnostic(h, h.LogLines[logged]),
                     $"Logged in \"{h.Scene}\" at frame {h.Engine.Time.FrameCount}: {h.LogLines[logged]}");
             Assert.False(h.Engine.QuitRequested);
             Assert.True(h.Engine.Time.TimeScale == 1 || h.Shown(ConsentLayout.PopUpName) || h.Shown(RateUsLayout.PopUpName),
@@ -113,7 +120,7 @@ public class SoakTests(ITestOutputHelper output)
         h.HandOverTo(BankDayGame.CreateAutoplayer());
         h.StepUntil(() => MenuReady(h), SecondsBackToTheMenu, "the menu, ready to play");
         if (!play.WholeDay && leftIn == play.Scene)
-            Assert.Contains(SceneNames.Of(NumberOf(play.Scene) + 1), autoplayed);
+            Assert.Contains(SceneNames.Of(NumberOf(play.Scene) == SceneNames.Last ? SceneNames.First : NumberOf(play.Scene) + 1), autoplayed);
         h.TakeBack();
         h.Tap(MainMenuScene.PlayButtonName);
         h.StepUntilScene(SceneNames.Loading, 3);

@@ -7,6 +7,10 @@ public abstract class AnimationState
 {
     /// <summary>Applies the pose at <paramref name="seconds"/> of game time after the state began, relative to the rest pose.</summary>
     public abstract void Apply(SceneObject target, float seconds, in Pose rest);
+
+    /// <summary>False for states that pose only what lies beneath the object (a figure's parts): switching
+    /// away from them leaves the object's own transform, turned or moved meanwhile, as it is.</summary>
+    public virtual bool MovesOwner => true;
 }
 
 /// <summary>Where the object stood when its animation was switched on.</summary>
@@ -95,12 +99,13 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>Plays a named state from its start, switching the player on. Switching while another
-    /// state runs puts the object back in its rest pose first, so nothing of the old state stays.</summary>
+    /// state that moves the object runs puts the object back in its rest pose first, so nothing of the
+    /// old state stays.</summary>
     public void Play(string stateName)
     {
         if (!states.TryGetValue(stateName, out var s))
             throw new ArgumentException($"{Owner.Path} has no animation state {stateName}");
-        if (IsRunning)
+        if (IsRunning && current!.MovesOwner)
         {
             Owner.LocalPosition = rest.Position;
             Owner.LocalEulerAngles = rest.Euler;

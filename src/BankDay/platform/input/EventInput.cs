@@ -6,13 +6,16 @@ namespace BankDay.Platform;
 /// <summary>
 /// Input built from queued events: replays, tests and the autoplayer. Events queued for a frame
 /// are folded into that frame's state in order; events queued without a frame land on the next
-/// sampled frame. Held and position carry over between frames.
+/// sampled frame. Held and position carry over between frames, for both fingers and the keys.
 /// </summary>
 public sealed class EventInput : IInputSource
 {
     private readonly List<InputEvent> queue = new();
     private bool held;
     private Vector2 position;
+    private bool secondHeld;
+    private Vector2 secondPosition;
+    private HeldKeys keys;
 
     public void Enqueue(InputEvent e) => queue.Add(e);
 
@@ -23,12 +26,20 @@ public sealed class EventInput : IInputSource
     public void Back() => queue.Add(new InputEvent(-1, InputEventKind.Back));
     public void Type(string text) => queue.Add(new InputEvent(-1, InputEventKind.Text, Text: text));
 
+    /// <summary>Events of the second finger (a touch screen with multi-touch on).</summary>
+    public void SecondDown(Vector2 screen) => queue.Add(new InputEvent(-1, InputEventKind.Down, screen, Finger: 1));
+    public void SecondMove(Vector2 screen) => queue.Add(new InputEvent(-1, InputEventKind.Move, screen, Finger: 1));
+    public void SecondUp(Vector2 screen) => queue.Add(new InputEvent(-1, InputEventKind.Up, screen, Finger: 1));
+
+    public void KeyDown(HeldKeys key) => queue.Add(new InputEvent(-1, InputEventKind.KeyDown, Key: key));
+    public void KeyUp(HeldKeys key) => queue.Add(new InputEvent(-1, InputEventKind.KeyUp, Key: key));
+
     public Vector2 Position => position;
     public bool Held => held;
 
     public InputState Sample(long frame)
     {
-        bool down = false, up = false, back = false;
+        bool down = false, up = false, back = false, secondDown = false, secondUp = false;
         string typed = "";
         for (var i = 0; i < queue.Count;)
         {
@@ -40,6 +51,16 @@ public sealed class EventInput : IInputSource
                 continue;
             }
             queue.RemoveAt(i);
+            if (e.Finger == 1)
+            {
+                switch (e.Kind)
+                {
+                    case InputEventKind.Down: secondDown = true; secondHeld = true; secondPosition = e.Position; break;
+                    case InputEventKind.Move: secondPosition = e.Position; break;
+                    case InputEventKind.Up: secondUp = true; secondHeld = false; secondPosition = e.Position; break;
+                }
+                continue;
+            }
             switch (e.Kind)
             {
                 case InputEventKind.Down: down = true; held = true; position = e.Position; break;
@@ -47,13 +68,17 @@ public sealed class EventInput : IInputSource
                 case InputEventKind.Up: up = true; held = false; position = e.Position; break;
                 case InputEventKind.Back: back = true; break;
                 case InputEventKind.Text: typed += e.Text; break;
+                case InputEventKind.KeyDown: keys |= e.Key; break;
+                case InputEventKind.KeyUp: keys &= ~e.Key; break;
             }
         }
-        return new InputState(down, up, held, position, back, typed);
+        return new InputState(down, up, held, position, back, typed,
+            Second: new Finger(secondDown, secondUp, secondHeld, secondPosition), Keys: keys);
     }
 
-    /// <summary>Reads the event file format: "&lt;frame&gt; down|move|up x y", "&lt;frame&gt; key back", "&lt;frame&gt; text ...".
-    /// '#' starts a comment. In typed text, "\b" is backspace, "\n" Enter and "\\" a backslash, so
+    /// <summary>Reads the event file format: "&lt;frame&gt; down|move|up x y" (down2, move2, up2 for a second
+    /// finger), "&lt;frame&gt; key back", "&lt;frame&gt; key left|right|race down|up", "&lt;frame&gt; text ...".
+    /// '#' starts a comment. In typed text, "\b" is backspace, "\n" Enter, "\t" Tab and "\\" a backslash, so
     /// every key the window passes on fits on one line. A line that does not parse is reported
     /// through <paramref name="log"/> and skipped.</summary>
     public static EventInput FromLines(IEnumerable<string> lines, Action<string> log)
@@ -103,15 +128,18 @@ public sealed class EventInput : IInputSource
             return false;
         switch (parts[1])
         {
-            case "down" or "move" or "up" when parts.Length == 4
+            case "down" or "move" or "up" or "down2" or "move2" or "up2" when parts.Length == 4
                 && float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
                 && float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
                 && float.IsFinite(x) && float.IsFinite(y):
-                var kind = parts[1] switch { "down" => InputEventKind.Down, "move" => InputEventKind.Move, _ => InputEventKind.Up };
-                e = new InputEvent(frame, kind, new Vector2(x, y));
+                var kind = parts[1].TrimEnd('2') switch { "down" => InputEventKind.Down, "move" => InputEventKind.Move, _ => InputEventKind.Up };
+                e = new InputEvent(frame, kind, new Vector2(x, y), Finger: parts[1].EndsWith('2') ? 1 : 0);
                 return true;
             case "key" when parts.Length == 3 && parts[2] == "back":
                 e = new InputEvent(frame, InputEventKind.Back);
+                return true;
+            case "key" when parts.Length == 4 && KeyNamed(parts[2]) is { } key && parts[3] is "down" or "up":
+                e = new InputEvent(frame, parts[3] == "down" ? InputEventKind.KeyDown : InputEventKind.KeyUp, Key: key);
                 return true;
             case "text":
                 var start = line.IndexOf("text", StringComparison.Ordinal) + 5;
@@ -125,17 +153,38 @@ public sealed class EventInput : IInputSource
     /// <summary>One line of the event file format for an event. Positions are written in full
     /// (the shortest text that reads back as the same float), so a replay lands exactly where the
     /// recorded pointer was.</summary>
-    public static string Format(InputEvent e) => e.Kind switch
+    public static string Format(InputEvent e)
     {
-        InputEventKind.Down => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} down {e.Position.X} {e.Position.Y}"),
-        InputEventKind.Move => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} move {e.Position.X} {e.Position.Y}"),
-        InputEventKind.Up => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} up {e.Position.X} {e.Position.Y}"),
-        InputEventKind.Back => $"{e.Frame} key back",
-        _ => $"{e.Frame} text {Escape(e.Text)}",
+        var finger = e.Finger == 1 ? "2" : "";
+        return e.Kind switch
+        {
+            InputEventKind.Down => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} down{finger} {e.Position.X} {e.Position.Y}"),
+            InputEventKind.Move => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} move{finger} {e.Position.X} {e.Position.Y}"),
+            InputEventKind.Up => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} up{finger} {e.Position.X} {e.Position.Y}"),
+            InputEventKind.Back => $"{e.Frame} key back",
+            InputEventKind.KeyDown => $"{e.Frame} key {KeyName(e.Key)} down",
+            InputEventKind.KeyUp => $"{e.Frame} key {KeyName(e.Key)} up",
+            _ => $"{e.Frame} text {Escape(e.Text)}",
+        };
+    }
+
+    private static HeldKeys? KeyNamed(string name) => name switch
+    {
+        "left" => HeldKeys.Left,
+        "right" => HeldKeys.Right,
+        "race" => HeldKeys.Race,
+        _ => null,
+    };
+
+    private static string KeyName(HeldKeys key) => key switch
+    {
+        HeldKeys.Left => "left",
+        HeldKeys.Right => "right",
+        _ => "race",
     };
 
     private static string Escape(string text) =>
-        text.Replace("\\", "\\\\").Replace("\b", "\\b").Replace("\n", "\\n").Replace("\r", "\\r");
+        text.Replace("\\", "\\\\").Replace("\b", "\\b").Replace("\n", "\\n").Replace("\r", "\\r").Replace("\t", "\\t");
 
     private static string Unescape(string text)
     {
@@ -144,7 +193,7 @@ public sealed class EventInput : IInputSource
         for (var i = 0; i < text.Length; i++)
         {
             var escaped = text[i] == '\\' && i + 1 < text.Length
-                ? text[i + 1] switch { 'b' => '\b', 'n' => '\n', 'r' => '\r', '\\' => '\\', _ => (char?)null }
+                ? text[i + 1] switch { 'b' => '\b', 'n' => '\n', 'r' => '\r', 't' => '\t', '\\' => '\\', _ => (char?)null }
                 : null;
             if (escaped is { } ch) { sb.Append(ch); i++; }
             else sb.Append(text[i]);

@@ -6,6 +6,8 @@ public interface IAudioOutput
     int Play(AudioClip clip, float volume, float pitch, bool loop);
     void Stop(int voice);
     void SetVolume(int voice, float volume);
+    /// <summary>Changes the speed (and so the pitch) of a voice while it plays; 1 is as recorded.</summary>
+    void SetPitch(int voice, float pitch);
     bool IsPlaying(int voice);
     /// <summary>Called once per frame with real seconds, after the game's step.</summary>
     void Update(float realSeconds);

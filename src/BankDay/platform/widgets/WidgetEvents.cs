@@ -36,12 +36,24 @@ internal sealed class WidgetEvents
                 Focused = null;
             }
             else if (!field.IsFocused) Focused = null;
-            else if (input.Typed.Length > 0)
-            {
-                field.Type(input.Typed);
-                if (!field.IsFocused) Focused = null;
-            }
+            else if (input.Typed.Length > 0) TypeInto(field, input.Typed);
         }
+    }
+
+    // Typing after a Tab goes on in the next field of the form, if it can take it; a chain of
+    // fields that cannot ends the edit.
+    private void TypeInto(TextField field, string typed)
+    {
+        var rest = field.Type(typed);
+        for (var hops = 0; rest is not null && hops < widgets.Count; hops++)
+        {
+            var next = field.Next;
+            if (next is null || next == field || !next.IsLive || !next.Interactable) { rest = null; break; }
+            field = next;
+            field.IsFocused = true;
+            rest = field.Type(rest);
+        }
+        Focused = field.IsFocused ? field : null;
     }
 
     private void Press(Vector2 at, Camera? camera)

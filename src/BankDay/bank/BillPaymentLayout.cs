@@ -1,0 +1,52 @@
+using System.Numerics;
+using BankDay.Art;
+using BankDay.Platform;
+using BankDay.Shell;
+
+namespace BankDay.Bank;
+
+/// <summary>
+/// The bill payment: the bill paper (<see cref="BankScript.billPopUp"/>, shown while it is signed and
+/// stamped) and over it "Bill Payment PopUp" with the amount (child 0) and the stamp's mark, hidden
+/// until the stamp strikes (child 2).
+/// </summary>
+public static class BillPaymentLayout
+{
+    public const string PaperName = "Bill Paper";
+
+    public static SceneObject Paper(SceneObject canvas)
+    {
+        var paper = canvas.Child(PaperName, 0, 20);
+        paper.Add(new Image(new Vector2(760, 660), FormArt.Sheet("Bill", 760, 660, Palette.Coral)));
+        var icon = new Picture("bill icon");
+        BankIcons.Bill(icon, 0, 0, 80);
+        UiParts.Picture(paper, "Icon", icon, -300, 255);
+        UiParts.Text(paper, "Water", "Water and light", -60, 130, 34, 420, Palette.Navy, TextAlign.Left);
+        UiParts.Text(paper, "To Pay", "To pay:", -230, 40, 38, 200, Palette.Navy, TextAlign.Left);
+        UiParts.Text(paper, "Sign", "Sign:", -230, -30, 34, 200, Palette.Navy, TextAlign.Left);
+        paper.Child("Sign Line", 140, -30).Add(new Image(new Vector2(300, 60), ChequeArt.SignLine(300)));
+        paper.SetActive(false);
+        return paper;
+    }
+
+    public static SceneObject Build(SceneObject canvas)
+    {
+        var popup = canvas.Child(BankScript.BillPaymentPopUp, 0, 20);
+        UiParts.Text(popup, "Amount", "$ 0", 90, 40, 56, 360, Palette.Coral.Darker(0.3f));
+        UiParts.Text(popup, "Paid Line", "Thank you!", 0, -200, 30, 400, Palette.Navy.Lighter(0.3f));
+        var mark = popup.Child("Stamp Mark", 25, -120);
+        mark.Add(new Image(new Vector2(200, 120), StampMark()));
+        mark.SetActive(false);
+        popup.SetActive(false);
+        return popup;
+    }
+
+    private static Picture StampMark()
+    {
+        var p = new Picture("paid stamp mark");
+        var red = Palette.Coral.Darker(0.2f).WithAlpha(0.85f);
+        p.RoundedRect(0, 0, 200, 110, 20, Color.Clear, red, 8, angle: -8);
+        p.Text("PAID", 0, 0, 56, red);
+        return p;
+    }
+}

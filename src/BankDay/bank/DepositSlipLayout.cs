@@ -1,0 +1,53 @@
+using System.Numerics;
+using BankDay.Art;
+using BankDay.Platform;
+using BankDay.Shell;
+
+namespace BankDay.Bank;
+
+/// <summary>
+/// "Deposite Catalogue PopUp", the deposit slip in two columns: the date (child 1: month 1/0, day
+/// 1/1, year 1/2, marker 1/3), first and last name in plain letters (2, 3), the town (4), the
+/// account number (5, its hint filled when the slip opens), a phone number (6), the amount (7) and,
+/// not to be typed in, the amount as the bank reads it (8).
+/// </summary>
+public static class DepositSlipLayout
+{
+    private const float LeftBox = -350;
+    private const float RightBox = 250;
+
+    public static SceneObject Build(SceneObject canvas, BankScript bank, string amountHint)
+    {
+        var popup = canvas.Child(BankScript.DepositPopUp, 0, 30);
+        var card = popup.Child("Card");
+        card.Add(new Image(new Vector2(1280, 660), FormArt.Sheet("Deposit Slip", 1280, 660, Palette.Sunflower.Darker(0.1f))));
+        var icon = new Picture("deposit icon");
+        BankIcons.Deposit(icon, 0, 0, 80);
+        UiParts.Picture(card, "Icon", icon, -560, 285);
+
+        var date = popup.Child("Date", LeftBox - AccountOpeningLayout.BoxLeft, 170);
+        date.Tag = BankScript.FillTag;
+        var (month, day, year) = AccountOpeningLayout.DateParts(date, bank.CheckDepositeForm, withSlashes: false);
+        FormParts.Marker(date, "Marker", AccountOpeningLayout.BoxLeft + 426, 0);
+        FormParts.Between(date, "/", AccountOpeningLayout.BoxLeft + 104);
+        FormParts.Between(date, "/", AccountOpeningLayout.BoxLeft + 222);
+        FormParts.GroupCaption(date, "Date", AccountOpeningLayout.BoxLeft);
+
+        var first = FormParts.Input(popup, "First Name", "First name", LeftBox + 160, 50, 320, bank.CheckDepositeForm, characterLimit: 12);
+        var last = FormParts.Input(popup, "Last Name", "Last name", LeftBox + 160, -70, 320, bank.CheckDepositeForm, characterLimit: 12);
+        var town = FormParts.Input(popup, "Town", "Town", LeftBox + 160, -190, 320, bank.CheckDepositeForm, "Toytown", 12);
+        var account = FormParts.Input(popup, "Account Number", "Account", RightBox + 185, 170, 370, bank.CheckDepositeForm, characterLimit: 16, digits: true);
+        account.Require<TextField>().FontSize = 32;
+        var phone = FormParts.Input(popup, "Phone", "Phone", RightBox + 185, 50, 370, bank.CheckDepositeForm, "5551234", 10, digits: true);
+        var amount = FormParts.Input(popup, "Amount", "Amount", RightBox + 185, -70, 370, bank.CheckDepositeForm, amountHint);
+        var shown = FormParts.Input(popup, "Amount Shown", "Money", RightBox + 185, -190, 370, () => { }, tag: null);
+        var display = shown.Require<TextField>();
+        display.Editable = false;
+        display.Interactable = false;
+        display.TextColor = Palette.LeafDark;
+
+        FormParts.TabOrder(month, day, year, first, last, town, account, phone, amount);
+        popup.SetActive(false);
+        return popup;
+    }
+}
