@@ -22,6 +22,7 @@ public static class BankDayGame
         registry.Register(MoneyArrangementScene.Name, MoneyArrangementScene.Build);
         registry.Register(TruckLoadingScene.Name, TruckLoadingScene.Build);
         registry.Register(TruckMinigameScene.Name, TruckMinigameScene.Build);
+        registry.Register(FillAtmScene.Name, FillAtmScene.Build);
         registry.Register(BankScene.Name, BankScene.Build);
         return registry;
     }
@@ -46,6 +47,7 @@ public static class BankDayGame
         player.Add(MoneyArrangementScene.Name, MoneyAutoplay.Play);
         player.Add(TruckLoadingScene.Name, TruckLoadingAutoplay.Play);
         player.Add(TruckMinigameScene.Name, TruckAutoplay.Play);
+        player.Add(FillAtmScene.Name, FillAtmAutoplay.Play);
         player.Add(BankScene.Name, BankAutoplay.Play);
         return player;
     }

@@ -25,6 +25,7 @@ public class ShellWalkTests
             if (n == 2) new MoneyPlay(h).PlaceAll().LidArrives().PutLidOn().TurnDial(90).Release();
             if (n == 3) new TruckPlay(h).OpenDoors().LoadAll().CloseDoors();
             if (n == 4) new TruckDrivePlay(h).DriveToFinish();
+            if (n == 5) new AtmFillPlay(h).TurnRound().OpenDoor().PutAllIn().CloseDoor();
             ShellPlay.TapWhenPressable(h, SceneKit.NextButtonName);
             h.StepUntilScene(SceneNames.Loading);
         }

@@ -35,6 +35,7 @@ public class SoakTests(ITestOutputHelper output)
         new("money arrangement", MoneyArrangementScene.Name, h => new MoneyNothingLost(h)),
         new("truck loading", TruckLoadingScene.Name, h => new TruckNothingLost(h)),
         new("truck driving", TruckMinigameScene.Name, h => new TruckDriveNothingLost(h)),
+        new("ATM filling", FillAtmScene.Name, h => new AtmFillNothingLost(h)),
         new("bank", BankScene.Name, h => new BankNothingLost(h)),
     };
 
