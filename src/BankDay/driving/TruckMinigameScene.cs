@@ -46,8 +46,6 @@ public static class TruckMinigameScene
     public const float PedalSize = 200;
 
     private const int GroundOrder = -100;
-    private const int RoadOrder = -90;
-    private const int RoadPieces = 4;
     private const int MarkingOrder = -60;
     private const int SceneryOrder = 0;
     private const int TruckOrder = 30;
@@ -100,23 +98,8 @@ public static class TruckMinigameScene
         {
             var bottom = WorldBottom + i * TileHeight;
             var area = new Bounds(new Vector2(-WorldWidth / 2, bottom), new Vector2(WorldWidth / 2, bottom + TileHeight));
-            engine.Create($"Field {i + 1}").Add(new Sprite(RoadArt.Grass($"field {i + 1}", area)) { SortingOrder = GroundOrder });
-        }
-        // Band by band, each in overlapping pieces of the road, so the pictures stay small and no joint shows.
-        var line = TruckRoad.Centre;
-        var pieceLength = (line.Length + RoadPieces - 1) / RoadPieces;
-        foreach (var band in Enum.GetValues<RoadArt.RoadBand>())
-        {
-            var along = 0f;
-            for (var k = 0; k < RoadPieces; k++)
-            {
-                var first = k * pieceLength;
-                var last = Math.Min(line.Length - 1, first + pieceLength + 1);
-                var piece = line[first..(last + 1)];
-                var name = $"road {band} {k + 1}";
-                engine.Create(name).Add(new Sprite(RoadArt.Road(name, band, piece, TruckRoad.Width, along)) { SortingOrder = RoadOrder + (int)band });
-                for (var i = first; i < first + pieceLength && i + 1 < line.Length; i++) along += Vector2.Distance(line[i], line[i + 1]);
-            }
+            var name = $"Ground {i + 1}";
+            engine.Create(name).Add(new Sprite(RoadArt.Ground(name, area, TruckRoad.Centre, TruckRoad.Width)) { SortingOrder = GroundOrder });
         }
     }
 
