@@ -138,7 +138,7 @@ public static class TruckMinigameScene
         var parent = engine.Create("Scenery");
         Place(parent, "Bank", TownArt.Bank(), BankAt, 3);
         Color[] roofs = { Palette.Coral, Palette.Lilac, Palette.Orange, Palette.Sky.Darker(0.1f), Palette.Coral.Darker(0.1f) };
-        Vector2[] houses = { new(-4.6f, -1.6f), new(4.4f, 3.4f), new(4.6f, 7.4f), new(-5.2f, 12.6f), new(-4.4f, 17.6f) };
+        Vector2[] houses = { new(-5.0f, 1.7f), new(4.4f, 3.4f), new(4.6f, 7.4f), new(-5.2f, 12.6f), new(-4.4f, 17.6f) };
         for (var i = 0; i < houses.Length; i++) Place(parent, $"House {i + 1}", TownArt.House(roofs[i], $"house {i + 1}"), houses[i], 2);
         Place(parent, "Pond", TownArt.Pond(), new Vector2(0.4f, 6.4f), 1);
 
