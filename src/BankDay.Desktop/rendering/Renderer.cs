@@ -22,6 +22,9 @@ public sealed class Renderer : IDisposable
     private static readonly RlColor Bars = new(214, 208, 236, 255);
     private const float PressedScale = 0.94f;
     private const float PressedDarken = 0.12f;
+    // A control that no longer responds: greyed and see-through, so it reads as resting.
+    private static readonly PColor FadedTint = new(0.8f, 0.8f, 0.85f, 0.55f);
+    private const float FadedAmount = 0.6f;
 
     private static readonly Picture Dot = new Picture("particle dot").Circle(0, 0, 0.5f, PColor.White);
     private static readonly Picture StarSpark = new Picture("particle star").Polygon(PColor.White, null, 0, StarPoints(0.5f, 0.22f));
@@ -188,15 +191,18 @@ public sealed class Renderer : IDisposable
         return new Affine2(new Vector2(Camera.ScreenWidth / 2 - c.X * k.X, Camera.ScreenHeight / 2 - c.Y * k.Y), new Vector2(k.X, 0), new Vector2(0, k.Y));
     }
 
-    /// <summary>A held, interactable button (on the object or just above it) draws slightly smaller and darker.</summary>
+    /// <summary>A held, interactable button or on-screen control button (on the object or just above it)
+    /// draws slightly smaller and darker; an on-screen control switched off draws faded.</summary>
     private Affine2 Pressed(SceneObject o, bool onScreen, Affine2 map, ref PColor tint)
     {
         var p = o;
         for (var depth = 0; depth < 3 && p is not null; depth++, p = p.Parent)
         {
-            if (p.Get<Button>() is not { IsHeld: true, Interactable: true } button) continue;
+            if (p.Get<VirtualControl>() is { Interactable: false }) tint = tint.Lerp(FadedTint, FadedAmount);
+            var held = p.Get<Button>() is { IsHeld: true, Interactable: true } || p.Get<VirtualButton>() is { Held: true, Interactable: true };
+            if (!held) continue;
             tint = tint.Darker(PressedDarken);
-            return map.ScaledAbout(ObjectToScreen(button.Owner, onScreen).Origin, PressedScale);
+            return map.ScaledAbout(ObjectToScreen(p, onScreen).Origin, PressedScale);
         }
         return map;
     }

@@ -173,7 +173,7 @@ public static class BankScene
         bank.transactionPopUp.Add(BillPaymentLayout.Build(counter));
         bank.transactionPopUp.Add(BalanceInquiryLayout.Build(counter, bank));
         bank.errorPopUp = ErrorPopUpLayout.Build(counter, bank);
-        var close = UiParts.PillButton(counter, CloseButtonName, "Done", Icon.Tick, ButtonArt.Green, 280, 100, 460, -300, bank.CloseButtonPressed);
+        var close = UiParts.PillButton(counter, CloseButtonName, "Done", Icon.Tick, ButtonArt.Green, 280, 100, 470, -335, bank.CloseButtonPressed);
         close.SetActive(false);
         bank.closeButton = close;
 

@@ -1,11 +1,13 @@
 using System.Text.RegularExpressions;
 using BankDay.Activities;
 using BankDay.Bank;
+using BankDay.Driving;
 using BankDay.Platform;
 using BankDay.Shell;
 using BankDay.Tests.Activities;
 using BankDay.Tests.Atm;
 using BankDay.Tests.Bank;
+using BankDay.Tests.Driving;
 using BankDay.Tests.Harness;
 using BankDay.Tests.Shell;
 using Xunit.Abstractions;
@@ -36,6 +38,8 @@ public class SoakTests(ITestOutputHelper output)
         new("briefcase", BriefcasePackingScene.Name, h => new BriefcaseNothingLost(h)),
         new("money arrangement", MoneyArrangementScene.Name, h => new MoneyNothingLost(h)),
         new("truck loading", TruckLoadingScene.Name, h => new TruckNothingLost(h)),
+        new("truck driving", TruckMinigameScene.Name, h => new TruckDriveNothingLost(h)),
+        new("ATM filling", FillAtmScene.Name, h => new AtmFillNothingLost(h)),
         new("bank", BankScene.Name, h => new BankNothingLost(h)),
         new("ATM", BankScene.Name, h => new ATMNothingLost(h), Arrive: ATMNothingLost.BringToTheMachine),
     };
