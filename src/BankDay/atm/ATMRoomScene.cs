@@ -329,7 +329,7 @@ public static class ATMRoomScene
 
     private static void Hints(SceneObject room, SceneObject machine, ATMScript script)
     {
-        var hint = room.Child("ATM Hint", machine.LocalPosition.X, machine.LocalPosition.Y + 0.9f);
+        var hint = room.Child("ATM Indicator", machine.LocalPosition.X, machine.LocalPosition.Y + 0.9f);
         var ring = hint.Child("Ring");
         ring.Add(new Sprite(HintArt.Spot("atm ring", 0.75f)) { SortingOrder = HintOrder - 80 });
         ring.Add(new Animator(Animator.Pulse, enabled: true));

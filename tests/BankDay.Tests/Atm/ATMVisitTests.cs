@@ -14,12 +14,12 @@ public class ATMVisitTests
     public void Tapping_the_machine_opens_its_panel_and_the_card_carried_onto_the_slot_slides_in_behind_its_mask_to_the_PIN_prompt()
     {
         var p = new ATMPlay();
-        Assert.True(p.H.Shown("ATM Hint"));
+        Assert.True(p.H.Shown("ATM Indicator"));
         Assert.False(p.Script.ATMPopUp.ActiveInHierarchy);
 
         p.TapMachine();
         Assert.True(p.Script.ATMPopUp.ActiveInHierarchy);
-        Assert.False(p.H.Shown("ATM Hint"));
+        Assert.False(p.H.Shown("ATM Indicator"));
         Assert.Contains(SoundLibrary.ButtonClick.Name, p.H.Played);
 
         var card = p.Script.card;
