@@ -22,6 +22,7 @@ public static class MoneyArrangementScene
     public const string DialName = "Dial";
     public const string DialHintName = "Dial Hint";
     public const string PinwheelName = "Pinwheel";
+    public const string PadlockName = "Padlock";
 
     public static readonly Vector3 BoxPosition = new(2.75f, -0.5f, 0);
 
@@ -124,6 +125,7 @@ public static class MoneyArrangementScene
 
         script.boxIndicator = AreaHint(box, box, "Box Hint", CashBoxArt.FrontSize + new Vector2(0.2f), new Vector2(0, CashBoxArt.FrontY));
         var lid = Lid(engine, out var dial, out var dialHint);
+        script.lockedSign = Padlock(lid);
         script.boxLid = lid;
         script.dail = dial;
         script.dailIndicator = dialHint;
@@ -188,6 +190,17 @@ public static class MoneyArrangementScene
         dial.Add(new BoxCollider(new Vector2(CashBoxArt.DialRadius * 2)) { Enabled = false });
         dial.Add(new handleRotation { nutSound = SoundLibrary.DialTicks, indicator = dialHint });
         return lid;
+    }
+
+    private static SceneObject Padlock(SceneObject lid)
+    {
+        // Over the lever: the box is shut and locked.
+        var sign = lid.Child(PadlockName, 1.6f, 1.3f);
+        sign.LocalScale = new Vector3(1.25f, 1.25f, 1);
+        sign.Add(new Sprite(CashBoxArt.Padlock()) { SortingOrder = DialOrder });
+        sign.Add(new Animator(Animator.Pulse, enabled: true).Register(Animator.Pulse, new PulseState(0.1f, 0.9f)));
+        sign.SetActive(false);
+        return sign;
     }
 
     private static SceneObject AreaHint(SceneObject box, SceneObject area, string name, Vector2? size = null, Vector2? offset = null)
