@@ -77,7 +77,7 @@ public class EventFileTests
     {
         var source = new EventInput();
         var written = new StringWriter();
-        var recorder = new InputRecorder(source, written);
+        var recorder = new InputRecorder(source, written, "memory", new MemoryLog());
         var script = new Action[]
         {
             () => source.Down(new Vector2(10.25f, 20)),
@@ -114,7 +114,7 @@ public class EventFileTests
     {
         var source = new EventInput();
         var written = new StringWriter();
-        var recorder = new InputRecorder(source, written);
+        var recorder = new InputRecorder(source, written, "memory", new MemoryLog());
         source.Type(typed);
         recorder.Sample(0);
 

@@ -4,76 +4,100 @@ using System.Numerics;
 namespace BankDay.Platform;
 
 /// <summary>
-/// Input built from queued events: replays, tests and the autoplayer. Events queued for a frame
-/// are folded into that frame's state in order; events queued without a frame land on the next
-/// sampled frame. Held and position carry over between frames, for both fingers and the keys.
+/// Input built from events: replays, tests and the autoplayer. Events of a file come with their
+/// frames; events queued by a caller land on the next sampled frame. A frame folds its events into
+/// its state in order (the file's first, then the queued ones); held and position carry over
+/// between frames, for both fingers and the keys. Each frame costs only its own events, however
+/// many wait behind them.
 /// </summary>
 public sealed class EventInput : IInputSource
 {
-    private readonly List<InputEvent> queue = new();
+    // From a file: by frame, and within a frame in the order of the lines.
+    private readonly InputEvent[] scheduled;
+    private int next;
+    private readonly Queue<InputEvent> queued = new();
+    private readonly System.Text.StringBuilder typing = new();
     private bool held;
     private Vector2 position;
     private bool secondHeld;
     private Vector2 secondPosition;
     private HeldKeys keys;
 
-    public void Enqueue(InputEvent e) => queue.Add(e);
+    public EventInput() : this([]) { }
 
-    public void Down(Vector2 screen) => queue.Add(new InputEvent(-1, InputEventKind.Down, screen));
-    public void Move(Vector2 screen) => queue.Add(new InputEvent(-1, InputEventKind.Move, screen));
-    public void Up(Vector2 screen) => queue.Add(new InputEvent(-1, InputEventKind.Up, screen));
+    private EventInput(InputEvent[] scheduled) => this.scheduled = scheduled;
+
+    /// <summary>An event for the next sampled frame (its own frame number is not read).</summary>
+    public void Enqueue(InputEvent e) => queued.Enqueue(e);
+
+    public void Down(Vector2 screen) => queued.Enqueue(new InputEvent(-1, InputEventKind.Down, screen));
+    public void Move(Vector2 screen) => queued.Enqueue(new InputEvent(-1, InputEventKind.Move, screen));
+    public void Up(Vector2 screen) => queued.Enqueue(new InputEvent(-1, InputEventKind.Up, screen));
     public void Up() => Up(position);
-    public void Back() => queue.Add(new InputEvent(-1, InputEventKind.Back));
-    public void Type(string text) => queue.Add(new InputEvent(-1, InputEventKind.Text, Text: text));
+    public void Back() => queued.Enqueue(new InputEvent(-1, InputEventKind.Back));
+    public void Type(string text) => queued.Enqueue(new InputEvent(-1, InputEventKind.Text, Text: text));
 
     /// <summary>Events of the second finger (a touch screen with multi-touch on).</summary>
-    public void SecondDown(Vector2 screen) => queue.Add(new InputEvent(-1, InputEventKind.Down, screen, Finger: 1));
-    public void SecondMove(Vector2 screen) => queue.Add(new InputEvent(-1, InputEventKind.Move, screen, Finger: 1));
-    public void SecondUp(Vector2 screen) => queue.Add(new InputEvent(-1, InputEventKind.Up, screen, Finger: 1));
+    public void SecondDown(Vector2 screen) => queued.Enqueue(new InputEvent(-1, InputEventKind.Down, screen, Finger: 1));
+    public void SecondMove(Vector2 screen) => queued.Enqueue(new InputEvent(-1, InputEventKind.Move, screen, Finger: 1));
+    public void SecondUp(Vector2 screen) => queued.Enqueue(new InputEvent(-1, InputEventKind.Up, screen, Finger: 1));
 
-    public void KeyDown(HeldKeys key) => queue.Add(new InputEvent(-1, InputEventKind.KeyDown, Key: key));
-    public void KeyUp(HeldKeys key) => queue.Add(new InputEvent(-1, InputEventKind.KeyUp, Key: key));
+    public void KeyDown(HeldKeys key) => queued.Enqueue(new InputEvent(-1, InputEventKind.KeyDown, Key: key));
+    public void KeyUp(HeldKeys key) => queued.Enqueue(new InputEvent(-1, InputEventKind.KeyUp, Key: key));
 
     public Vector2 Position => position;
     public bool Held => held;
 
     public InputState Sample(long frame)
     {
-        bool down = false, up = false, back = false, secondDown = false, secondUp = false;
-        string typed = "";
-        for (var i = 0; i < queue.Count;)
+        var fold = new Fold();
+        // Events of frames already gone (a replay started late) are dropped.
+        while (next < scheduled.Length && scheduled[next].Frame < frame) next++;
+        while (next < scheduled.Length && scheduled[next].Frame == frame) Apply(scheduled[next++], ref fold);
+        while (queued.Count > 0) Apply(queued.Dequeue(), ref fold);
+        var typed = fold.Texts switch { 0 => "", 1 => fold.FirstText!, _ => typing.ToString() };
+        return new InputState(fold.Down, fold.Up, held, position, fold.Back, typed,
+            Second: new Finger(fold.SecondDown, fold.SecondUp, secondHeld, secondPosition), Keys: keys);
+    }
+
+    private struct Fold
+    {
+        public bool Down, Up, Back, SecondDown, SecondUp;
+        public int Texts;
+        public string? FirstText;
+    }
+
+    private void Apply(in InputEvent e, ref Fold fold)
+    {
+        if (e.Finger == 1)
         {
-            var e = queue[i];
-            if (e.Frame >= 0 && e.Frame != frame)
-            {
-                if (e.Frame < frame) { queue.RemoveAt(i); continue; }
-                i++;
-                continue;
-            }
-            queue.RemoveAt(i);
-            if (e.Finger == 1)
-            {
-                switch (e.Kind)
-                {
-                    case InputEventKind.Down: secondDown = true; secondHeld = true; secondPosition = e.Position; break;
-                    case InputEventKind.Move: secondPosition = e.Position; break;
-                    case InputEventKind.Up: secondUp = true; secondHeld = false; secondPosition = e.Position; break;
-                }
-                continue;
-            }
             switch (e.Kind)
             {
-                case InputEventKind.Down: down = true; held = true; position = e.Position; break;
-                case InputEventKind.Move: position = e.Position; break;
-                case InputEventKind.Up: up = true; held = false; position = e.Position; break;
-                case InputEventKind.Back: back = true; break;
-                case InputEventKind.Text: typed += e.Text; break;
-                case InputEventKind.KeyDown: keys |= e.Key; break;
-                case InputEventKind.KeyUp: keys &= ~e.Key; break;
+                case InputEventKind.Down: fold.SecondDown = true; secondHeld = true; secondPosition = e.Position; break;
+                case InputEventKind.Move: secondPosition = e.Position; break;
+                case InputEventKind.Up: fold.SecondUp = true; secondHeld = false; secondPosition = e.Position; break;
             }
+            return;
         }
-        return new InputState(down, up, held, position, back, typed,
-            Second: new Finger(secondDown, secondUp, secondHeld, secondPosition), Keys: keys);
+        switch (e.Kind)
+        {
+            case InputEventKind.Down: fold.Down = true; held = true; position = e.Position; break;
+            case InputEventKind.Move: position = e.Position; break;
+            case InputEventKind.Up: fold.Up = true; held = false; position = e.Position; break;
+            case InputEventKind.Back: fold.Back = true; break;
+            case InputEventKind.KeyDown: keys |= e.Key; break;
+            case InputEventKind.KeyUp: keys &= ~e.Key; break;
+            case InputEventKind.Text:
+                // One piece of typing is passed on as it is; more are joined without a string per piece.
+                if (fold.Texts == 0) fold.FirstText = e.Text;
+                else
+                {
+                    if (fold.Texts == 1) typing.Clear().Append(fold.FirstText);
+                    typing.Append(e.Text);
+                }
+                fold.Texts++;
+                break;
+        }
     }
 
     /// <summary>Reads the event file format: "&lt;frame&gt; down|move|up x y" (down2, move2, up2 for a second
@@ -94,24 +118,11 @@ public sealed class EventInput : IInputSource
             line = line.TrimEnd('\r');
             if (line.Trim().Length == 0) continue;
             if (TryParse(line, out var e)) events.Add(e);
-            else log($"Input line {n} skipped: {Shown(raw)}");
+            else log($"Input line {n} skipped: {LogText.Plain(raw)}");
         }
         // By frame, and within a frame in the order of the lines (a click's down before its up):
         // OrderBy is stable where List.Sort is not.
-        var input = new EventInput();
-        input.queue.AddRange(events.OrderBy(e => e.Frame));
-        return input;
-    }
-
-    // A skipped line as the log shows it: one plain line of at most 80 characters, even from a binary file.
-    private static string Shown(string raw)
-    {
-        var text = raw.Trim();
-        if (text.Length > 80) text = text[..77] + "...";
-        return string.Create(text.Length, text, (chars, t) =>
-        {
-            for (var i = 0; i < t.Length; i++) chars[i] = char.IsControl(t[i]) ? '?' : t[i];
-        });
+        return new EventInput(events.OrderBy(e => e.Frame).ToArray());
     }
 
     private static bool IsTextLine(string line)

@@ -26,7 +26,8 @@ public interface IReachability
     bool IsOnline { get; }
 }
 
-/// <summary>Opens an address with the operating system's handler. False (and one log line) when nothing handles it.</summary>
+/// <summary>Opens an address with the operating system's handler, without waiting for it. False (and
+/// one log line) when it is refused at once; a handler that fails later says so in one log line.</summary>
 public interface ILinkOpener
 {
     bool Open(string address);
