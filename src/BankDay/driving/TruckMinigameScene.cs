@@ -10,7 +10,8 @@ namespace BankDay.Driving;
 /// "5. Truck Minigame Scene": the countryside from above, with the road winding up the world over a
 /// few screens from the garage to the bank. The truck starts at the bottom; a chequered finish line
 /// crosses the whole world by the bank. The steering wheel sits at the bottom left of the screen and
-/// the accelerator at the bottom right. World units; the camera shows 13.6 by 7.68 and starts at (0, 0).
+/// the accelerator at the bottom right; the overlay switches multi-touch on, so one finger can hold
+/// each. World units; the camera shows 13.6 by 7.68 and starts at (0, 0).
 /// </summary>
 public static class TruckMinigameScene
 {
@@ -54,8 +55,6 @@ public static class TruckMinigameScene
     public static void Build(Engine engine)
     {
         var kit = SceneKit.Add(engine, new SceneKit.Options { NextSceneNumber = NextSceneNumber, NextButtonPosition = new Vector2(0, -250) });
-        // Two fingers: one on the wheel, one on the accelerator.
-        engine.MultiTouchEnabled = true;
 
         Ground(engine);
         Scenery(engine);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BankDay.Art;
 using BankDay.Driving;
 using BankDay.Platform;
 using BankDay.Shell;
@@ -137,6 +138,25 @@ public class TruckDrivingTests
         Shell.ShellPlay.TapWhenPressable(play.H, SceneKit.NextButtonName, 2 + GameManager.gameSpeed);
         play.H.StepUntilScene(SceneNames.Loading);
         play.H.StepUntilScene(SceneNames.FillAtm);
+    }
+
+    [Fact]
+    public void The_drive_ends_in_the_very_frame_the_truck_first_touches_the_line()
+    {
+        var play = new TruckDrivePlay();
+        var s = play.Script;
+        var line = s.finishLine.Require<BoxCollider>();
+        var box = play.Truck.Require<BoxCollider>();
+        play.Truck.Position = new Vector3(3, line.WorldBounds.Min.Y - 2, 0);
+        play.PressRace();
+        for (var frame = 0; frame < 120 && s.gameStart; frame++)
+        {
+            var before = play.Truck.Position;
+            play.H.Step();
+            Assert.Equal(box.WorldBounds.Intersects(line.WorldBounds), !s.gameStart);
+            if (!s.gameStart) Assert.True(before.Y + TruckArt.Length / 2 < line.WorldBounds.Min.Y, "not touching the frame before");
+        }
+        Assert.False(s.gameStart);
     }
 
     [Theory]
