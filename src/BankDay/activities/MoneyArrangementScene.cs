@@ -201,8 +201,7 @@ public static class MoneyArrangementScene
     {
         // Over the lever: the box is shut and locked.
         var sign = lid.Child(PadlockName, 1.6f, 1.3f);
-        sign.LocalScale = new Vector3(1.25f, 1.25f, 1);
-        sign.Add(new Sprite(CashBoxArt.Padlock()) { SortingOrder = DialOrder });
+        sign.Add(new Sprite(CashBoxArt.Padlock(1.25f)) { SortingOrder = DialOrder });
         sign.Add(new Animator(Animator.Pulse, enabled: true).Register(Animator.Pulse, new PulseState(0.1f, 0.9f)));
         sign.SetActive(false);
         return sign;
