@@ -12,39 +12,50 @@ public static class RoadArt
     private static readonly Color Kerb = Palette.Outline.Lighter(0.25f);
     private static readonly Color Asphalt = Color.FromHex(0x6E7588);
 
-    /// <summary>One stretch of the field, <paramref name="area"/>; the stretches lie one above the other and meet without a seam.</summary>
-    public static Picture Grass(string name, Bounds area)
+    /// <summary>
+    /// One stretch of the world, <paramref name="area"/>: the field and the part of the road that
+    /// crosses it, cut off at the stretch's edges, so stretches framed one above the other meet
+    /// without a seam. <paramref name="road"/> is the road's middle line, bottom to top, and
+    /// <paramref name="width"/> its width.
+    /// </summary>
+    public static Picture Ground(string name, Bounds area, IReadOnlyList<Vector2> road, float width)
     {
-        var p = new Picture(name);
+        var p = new Picture(name) { Frame = area };
         var c = area.Center;
         var size = area.Size;
-        p.Rect(c.X, c.Y, size.X + 0.1f, size.Y + 0.1f, Paint.Vertical(Meadow.Lighter(0.04f), Meadow, area.Max.Y, area.Min.Y));
+        p.Rect(c.X, c.Y, size.X + 0.2f, size.Y + 0.2f, Paint.Vertical(Meadow.Lighter(0.04f), Meadow, area.Max.Y, area.Min.Y));
         // Mown stripes across the field, every 3.2 units of the world.
-        for (var y = MathF.Ceiling(area.Min.Y / 3.2f) * 3.2f; y < area.Max.Y; y += 3.2f)
-            p.Rect(c.X, y + 0.4f, size.X + 0.1f, 0.8f, GrassStripe.WithAlpha(0.55f));
+        for (var y = MathF.Floor(area.Min.Y / 3.2f) * 3.2f; y < area.Max.Y + 0.8f; y += 3.2f)
+            p.Rect(c.X, y + 0.4f, size.X + 0.2f, 0.8f, GrassStripe.WithAlpha(0.55f));
+        // Reaching well past the edges, so the road's rounded ends lie outside the frame.
+        var (piece, along) = Within(road, area.Min.Y - width * 1.5f, area.Max.Y + width * 1.5f);
+        if (piece.Length < 2) return p;
+        p.Path(width + 0.9f, Verge, piece);
+        p.Path(width + 0.16f, Kerb, piece);
+        p.Path(width, Asphalt, piece);
+        Dashes(p, piece, along);
         return p;
     }
 
-    /// <summary>What one band of the road is painted with, bottom band first.</summary>
-    public enum RoadBand { Verge, Kerb, Asphalt, Dashes }
-
-    /// <summary>
-    /// One band of a piece of the road along <paramref name="line"/>, its middle line. The road is
-    /// drawn band by band, each band in pieces that overlap: where two pieces of a band meet they paint
-    /// the same colour, so no joint shows. <paramref name="along"/> is how far up the road the piece
-    /// begins, so the dashes down the middle keep their rhythm from piece to piece.
-    /// </summary>
-    public static Picture Road(string name, RoadBand band, Vector2[] line, float width, float along)
+    // The points of the line between two heights (and one more either side), and how far along the line the first one lies.
+    private static (Vector2[] Points, float Along) Within(IReadOnlyList<Vector2> line, float bottom, float top)
     {
-        var p = new Picture(name);
-        switch (band)
+        var first = -1;
+        var last = -1;
+        for (var i = 0; i < line.Count; i++)
         {
-            case RoadBand.Verge: p.Path(width + 0.9f, Verge, line); break;
-            case RoadBand.Kerb: p.Path(width + 0.16f, Kerb, line); break;
-            case RoadBand.Asphalt: p.Path(width, Asphalt, line); break;
-            default: Dashes(p, line, along); break;
+            if (line[i].Y < bottom || line[i].Y > top) continue;
+            if (first < 0) first = i;
+            last = i;
         }
-        return p;
+        if (first < 0) return (Array.Empty<Vector2>(), 0);
+        first = Math.Max(0, first - 1);
+        last = Math.Min(line.Count - 1, last + 1);
+        var along = 0f;
+        for (var i = 0; i < first; i++) along += Vector2.Distance(line[i], line[i + 1]);
+        var points = new Vector2[last - first + 1];
+        for (var i = 0; i < points.Length; i++) points[i] = line[first + i];
+        return (points, along);
     }
 
     // The yellow line down the middle: dashes of 0.5 with gaps of 0.4, measured along the road so they never bunch up on a bend.

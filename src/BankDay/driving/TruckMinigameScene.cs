@@ -10,7 +10,8 @@ namespace BankDay.Driving;
 /// "5. Truck Minigame Scene": the countryside from above, with the road winding up the world over a
 /// few screens from the garage to the bank. The truck starts at the bottom; a chequered finish line
 /// crosses the whole world by the bank. The steering wheel sits at the bottom left of the screen and
-/// the accelerator at the bottom right. World units; the camera shows 13.6 by 7.68 and starts at (0, 0).
+/// the accelerator at the bottom right; the overlay switches multi-touch on, so one finger can hold
+/// each. World units; the camera shows 13.6 by 7.68 and starts at (0, 0).
 /// </summary>
 public static class TruckMinigameScene
 {
@@ -46,8 +47,6 @@ public static class TruckMinigameScene
     public const float PedalSize = 200;
 
     private const int GroundOrder = -100;
-    private const int RoadOrder = -90;
-    private const int RoadPieces = 4;
     private const int MarkingOrder = -60;
     private const int SceneryOrder = 0;
     private const int TruckOrder = 30;
@@ -56,8 +55,6 @@ public static class TruckMinigameScene
     public static void Build(Engine engine)
     {
         var kit = SceneKit.Add(engine, new SceneKit.Options { NextSceneNumber = NextSceneNumber, NextButtonPosition = new Vector2(0, -250) });
-        // Two fingers: one on the wheel, one on the accelerator.
-        engine.MultiTouchEnabled = true;
 
         Ground(engine);
         Scenery(engine);
@@ -100,23 +97,8 @@ public static class TruckMinigameScene
         {
             var bottom = WorldBottom + i * TileHeight;
             var area = new Bounds(new Vector2(-WorldWidth / 2, bottom), new Vector2(WorldWidth / 2, bottom + TileHeight));
-            engine.Create($"Field {i + 1}").Add(new Sprite(RoadArt.Grass($"field {i + 1}", area)) { SortingOrder = GroundOrder });
-        }
-        // Band by band, each in overlapping pieces of the road, so the pictures stay small and no joint shows.
-        var line = TruckRoad.Centre;
-        var pieceLength = (line.Length + RoadPieces - 1) / RoadPieces;
-        foreach (var band in Enum.GetValues<RoadArt.RoadBand>())
-        {
-            var along = 0f;
-            for (var k = 0; k < RoadPieces; k++)
-            {
-                var first = k * pieceLength;
-                var last = Math.Min(line.Length - 1, first + pieceLength + 1);
-                var piece = line[first..(last + 1)];
-                var name = $"road {band} {k + 1}";
-                engine.Create(name).Add(new Sprite(RoadArt.Road(name, band, piece, TruckRoad.Width, along)) { SortingOrder = RoadOrder + (int)band });
-                for (var i = first; i < first + pieceLength && i + 1 < line.Length; i++) along += Vector2.Distance(line[i], line[i + 1]);
-            }
+            var name = $"Ground {i + 1}";
+            engine.Create(name).Add(new Sprite(RoadArt.Ground(name, area, TruckRoad.Centre, TruckRoad.Width)) { SortingOrder = GroundOrder });
         }
     }
 
@@ -155,7 +137,7 @@ public static class TruckMinigameScene
         var parent = engine.Create("Scenery");
         Place(parent, "Bank", TownArt.Bank(), BankAt, 3);
         Color[] roofs = { Palette.Coral, Palette.Lilac, Palette.Orange, Palette.Sky.Darker(0.1f), Palette.Coral.Darker(0.1f) };
-        Vector2[] houses = { new(-4.6f, -1.6f), new(4.4f, 3.4f), new(4.6f, 7.4f), new(-5.2f, 12.6f), new(-4.4f, 17.6f) };
+        Vector2[] houses = { new(-5.0f, 1.7f), new(4.4f, 3.4f), new(4.6f, 7.4f), new(-5.2f, 12.6f), new(-4.4f, 17.6f) };
         for (var i = 0; i < houses.Length; i++) Place(parent, $"House {i + 1}", TownArt.House(roofs[i], $"house {i + 1}"), houses[i], 2);
         Place(parent, "Pond", TownArt.Pond(), new Vector2(0.4f, 6.4f), 1);
 

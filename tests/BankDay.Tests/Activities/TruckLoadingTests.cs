@@ -179,6 +179,18 @@ public class TruckLoadingTests
         Assert.DoesNotContain(SoundLibrary.ActivityComplete.Name, h.Played);
         h.Wait(0.15f);
         Assert.Contains(SoundLibrary.ActivityComplete.Name, h.Played);
+
+        // The motor runs: the truck trembles on its springs and the loads ride with it.
+        var truck = h.Object("Truck");
+        var heights = new HashSet<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            h.Step();
+            heights.Add(truck.Position.Y);
+            Assert.InRange(truck.Position.Y - TruckLoadingScene.TruckPosition.Y, 0f, 0.05f);
+            Assert.All(play.Items, item => Assert.Equal(item.Parent!.Position, item.Position));
+        }
+        Assert.True(heights.Count > 3);
     }
 
     [Fact]

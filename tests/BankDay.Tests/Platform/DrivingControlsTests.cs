@@ -170,6 +170,25 @@ public class DrivingControlsTests
     }
 
     [Fact]
+    public void While_game_time_stands_still_the_keys_count_as_let_go()
+    {
+        var (h, s) = Boot();
+        h.Input.KeyDown(HeldKeys.Race);
+        h.Step();
+        Assert.True(s.Race.Held);
+        h.Engine.Time.TimeScale = 0;
+        h.Step();
+        Assert.True(s.Race.WentUp && !s.Race.Held);
+        h.Input.KeyDown(HeldKeys.Left);
+        h.Step(10);
+        Assert.False(s.Race.Held);
+        Assert.Equal(0f, s.Wheel.Angle);
+        h.Engine.Time.TimeScale = 1;
+        h.Step();
+        Assert.True(s.Race.WentDown && s.Wheel.Angle > 0);
+    }
+
+    [Fact]
     public void A_press_that_began_on_a_popup_over_the_accelerator_is_not_taken()
     {
         var (h, s) = Boot();

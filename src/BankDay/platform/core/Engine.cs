@@ -310,7 +310,7 @@ public sealed class Engine
         if (Input.WentDown) PressOnBlockingUi = widgets.BlockedAt(Input.Position, MainCamera);
         else if (!Input.Held && !Input.WentUp) PressOnBlockingUi = false;
         if (Input.Second.WentDown) secondPressOnBlockingUi = widgets.BlockedAt(Input.Second.Position, MainCamera);
-        Controls.Sample(Input, Time.DeltaTime, MainCamera, PressOnBlockingUi, secondPressOnBlockingUi);
+        Controls.Sample(Input, Time.DeltaTime, MainCamera, PressOnBlockingUi, secondPressOnBlockingUi, Time.TimeScale == 0);
 
         stepping.AddRange(behaviours);
         for (var i = 0; i < stepping.Count; i++)

@@ -8,8 +8,9 @@ namespace BankDay.Platform;
 /// runs, so a controller reading it sees this frame's input. It takes the primary pointer when that
 /// goes down inside it, and the second finger too while multi-touch is on, so two controls can be held
 /// at once; it keeps the finger it took until that finger lifts, wherever it goes. A press that began
-/// on a popup or an advert is never taken. Switched off (<see cref="Interactable"/>) it lets go and
-/// takes nothing, keys included.
+/// on a popup or an advert is never taken, and while game time stands still (a popup waits for an
+/// answer) the keys count as let go. Switched off (<see cref="Interactable"/>) it lets go and takes
+/// nothing, keys included.
 /// </summary>
 public abstract class VirtualControl : Widget
 {
@@ -37,7 +38,7 @@ public abstract class VirtualControl : Widget
     public bool IsTouched => finger != None;
 
     /// <summary>Frame step 1, after sampling. <paramref name="blocked"/> says, per finger, that its press began on a popup.</summary>
-    internal void Sample(in InputState input, float deltaSeconds, Camera? camera, bool primaryBlocked, bool secondBlocked)
+    internal void Sample(in InputState input, float deltaSeconds, Camera? camera, bool primaryBlocked, bool secondBlocked, bool paused)
     {
         BeginFrame();
         var on = IsLive && interactable;
@@ -57,7 +58,7 @@ public abstract class VirtualControl : Widget
             TryTake(input.Primary, 0, primaryBlocked, camera);
             if (finger == None && input.MultiTouch) TryTake(input.Second, 1, secondBlocked, camera);
         }
-        Advance(on ? input.Keys : HeldKeys.None, deltaSeconds);
+        Advance(on && !paused ? input.Keys : HeldKeys.None, deltaSeconds);
     }
 
     private void TryTake(in Finger f, int index, bool blocked, Camera? camera)

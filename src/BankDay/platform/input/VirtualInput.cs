@@ -21,10 +21,10 @@ public sealed class VirtualInput
 
     public bool GetButton(string name) => Find<VirtualButton>(name)?.Held ?? false;
 
-    internal void Sample(in InputState input, float deltaSeconds, Camera? camera, bool primaryBlocked, bool secondBlocked)
+    internal void Sample(in InputState input, float deltaSeconds, Camera? camera, bool primaryBlocked, bool secondBlocked, bool paused)
     {
         for (var i = 0; i < controls.Count; i++)
-            if (!controls[i].Owner.IsDestroyed) controls[i].Sample(input, deltaSeconds, camera, primaryBlocked, secondBlocked);
+            if (!controls[i].Owner.IsDestroyed) controls[i].Sample(input, deltaSeconds, camera, primaryBlocked, secondBlocked, paused);
     }
 
     // By index with a plain comparison: read every frame, it must not allocate.
