@@ -342,12 +342,19 @@ public sealed class Renderer : IDisposable
             var source = new Rectangle(0, 0, tex.Texture.Width * (right - region.Min.X) / region.Size.X, tex.Texture.Height);
             DrawQuad(tex.Texture, source, map.Apply(region.Min.X, region.Max.Y), map.Apply(right, region.Max.Y), map.Apply(region.Min.X, region.Min.Y), tint);
         }
+        // Letters cannot be squeezed like the picture under them: on a picture drawn much narrower
+        // than it is tall (a page turning edge-on) they fade out instead of spilling over its edge.
+        var across = map.X.Length();
+        var up = map.Y.Length();
+        var squeeze = up > 0 ? across / up : 1;
+        var letters = squeeze >= 0.9f ? tint : tint with { A = tint.A * Math.Clamp((squeeze - 0.35f) / 0.5f, 0f, 1f) };
+        if (letters.A <= 0) return;
         var shapes = picture.Shapes;
         for (var i = 0; i < shapes.Count; i++)
         {
             var s = shapes[i];
             if (s.Kind != ShapeKind.Text || s.Center.X > cut) continue;
-            DrawText(s.Text, map, s.Center, s.FontSize, s.Align, s.Fill.From * tint, s.Outline * tint, s.OutlineWidth);
+            DrawText(s.Text, map, s.Center, s.FontSize, s.Align, s.Fill.From * letters, s.Outline * letters, s.OutlineWidth);
         }
     }
 

@@ -48,7 +48,8 @@ public static class ATMAutoplay
         if (screen == atm.balanceScreen) return Press(engine, "ContinueButton");
         if (screen == atm.receiptScreen) return Press(engine, "yes");
         if (screen == atm.performTransactionScreen) return Press(engine, "no");
-        if (screen == atm.cancelTransactionScreen) return Press(engine, "no");
+        // A cancel asked for because nothing can be paid out is meant: the card comes back.
+        if (screen == atm.cancelTransactionScreen) return Press(engine, FastCashWithin(balance) == 0 && OtherAmountWithin(balance) == 0 ? "yes" : "no");
         return Rest();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BankDay.Activities;
+using BankDay.Atm;
 using BankDay.Platform;
 using BankDay.Shell;
 
@@ -382,7 +383,7 @@ public sealed partial class BankScript : TouchController
         yield return Wait.For(move);
         if (ScreenFader.instance is { } f) f.FadingDirection = -1;
         if (ATM.Get<BoxCollider>() is { } box) box.Enabled = true;
-        if (Owner.Get<BankDay.Atm.ATMScript>() is { } atm) atm.Enabled = true;
+        if (Owner.Get<ATMScript>() is { } atm) atm.Enabled = true;
         Enabled = false;
         atmIndicator?.SetActive(true);
     }

@@ -45,7 +45,7 @@ public static class BillPaymentLayout
     {
         var p = new Picture("paid stamp mark");
         var red = Palette.Coral.Darker(0.2f).WithAlpha(0.85f);
-        p.RoundedRect(0, 0, 200, 110, 20, Color.Clear, red, 8, angle: -8);
+        p.Path(8, red, Shapes.RoundedFrame(0, 0, 190, 100, 20));
         p.Text("PAID", 0, 0, 56, red);
         return p;
     }
