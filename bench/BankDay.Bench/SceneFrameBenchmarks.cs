@@ -21,7 +21,7 @@ public class SceneFrameBenchmarks
     private int frame;
 
     /// <summary>The scene number, as --scene takes it.</summary>
-    [Params(0, 1, 6)]
+    [Params(0, 1, 4, 6)]
     public int Scene { get; set; }
 
     [GlobalSetup]

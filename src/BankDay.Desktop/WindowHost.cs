@@ -20,6 +20,9 @@ public static class WindowHost
 
     public static int Run(HostOptions options, ILog log)
     {
+        // Both ask the system and may take seconds; they run on workers while the window opens.
+        var network = options.Online is null ? new SystemReachability() : null;
+        var fontFile = SystemFont.FindAsync(log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow((int)Camera.ScreenWidth, (int)Camera.ScreenHeight, "Bank Day");
@@ -28,7 +31,7 @@ public static class WindowHost
             Raylib.SetWindowMinSize(340, 192);
             // Escape is the game's back key, not a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Play(options, log);
+            Play(options, log, network, fontFile);
             return 0;
         }
         finally
@@ -37,11 +40,12 @@ public static class WindowHost
         }
     }
 
-    private static void Play(HostOptions options, ILog log)
+    private static void Play(HostOptions options, ILog log, IReachability? network, Task<byte[]?> fontFile)
     {
-        using var font = GameFont.Load(log);
+        using var font = GameFont.Load(fontFile.Result, log);
         using var audio = AudioDevice.Open(log);
-        using var session = new GameSession(options, log, audio.Output, new WindowInput(), new ProcessLinkOpener(log));
+        using var links = new ProcessLinkOpener(log);
+        using var session = new GameSession(options, log, audio.Output, new WindowInput(), links, network);
         var rasterTimes = options.Stats ? new RasterTimes() : null;
         var engine = session.Engine;
         using var renderer = new Renderer(engine, font, rasterTimes);

@@ -9,12 +9,15 @@ namespace BankDay.Desktop;
 /// <summary>
 /// The window's input as the game sees it: the left mouse button or the first touch as the primary
 /// pointer in virtual pixels, Escape as the back key, and the characters typed this frame
-/// (Backspace as '\b', Enter as '\n') for the focused text field.
+/// (Backspace as '\b', Enter as '\n') for the focused text field; a second touch; and the driving
+/// keys: Left or A and Right or D turn the steering wheel, Up or Space holds the accelerator.
 /// </summary>
 public sealed class WindowInput : IInputSource
 {
     private readonly StringBuilder typed = new();
     private bool touching;
+    private bool secondTouching;
+    private Vector2 secondAt;
 
     public InputState Sample(long frame)
     {
@@ -26,7 +29,26 @@ public sealed class WindowInput : IInputSource
         var up = Raylib.IsMouseButtonReleased(MouseButton.Left) || (!touching && wasTouching);
         var held = Raylib.IsMouseButtonDown(MouseButton.Left) || touching;
         var back = Raylib.IsKeyPressed(KeyboardKey.Escape);
-        return new InputState(down, up, held, box.ToVirtual(window), back, Typed());
+        return new InputState(down, up, held, box.ToVirtual(window), back, Typed(), Second: SecondTouch(box), Keys: DrivingKeys());
+    }
+
+    // The window's backend reports a single touch on X11 (the mouse); where a platform reports more,
+    // the second finger on the glass reaches the driving controls.
+    private Finger SecondTouch(Letterbox box)
+    {
+        var was = secondTouching;
+        secondTouching = Raylib.GetTouchPointCount() > 1;
+        if (secondTouching) secondAt = box.ToVirtual(Raylib.GetTouchPosition(1));
+        return new Finger(secondTouching && !was, !secondTouching && was, secondTouching, secondAt);
+    }
+
+    private static HeldKeys DrivingKeys()
+    {
+        var keys = HeldKeys.None;
+        if (Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A)) keys |= HeldKeys.Left;
+        if (Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D)) keys |= HeldKeys.Right;
+        if (Raylib.IsKeyDown(KeyboardKey.Up) || Raylib.IsKeyDown(KeyboardKey.Space)) keys |= HeldKeys.Race;
+        return keys;
     }
 
     private string Typed()

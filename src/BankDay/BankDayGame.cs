@@ -1,5 +1,6 @@
 using BankDay.Activities;
 using BankDay.Bank;
+using BankDay.Driving;
 using BankDay.Platform;
 using BankDay.Shell;
 
@@ -20,6 +21,8 @@ public static class BankDayGame
         registry.Register(BriefcasePackingScene.Name, BriefcasePackingScene.Build);
         registry.Register(MoneyArrangementScene.Name, MoneyArrangementScene.Build);
         registry.Register(TruckLoadingScene.Name, TruckLoadingScene.Build);
+        registry.Register(TruckMinigameScene.Name, TruckMinigameScene.Build);
+        registry.Register(FillAtmScene.Name, FillAtmScene.Build);
         registry.Register(BankScene.Name, BankScene.Build);
         return registry;
     }
@@ -43,6 +46,8 @@ public static class BankDayGame
         player.Add(BriefcasePackingScene.Name, BriefcaseAutoplay.Play);
         player.Add(MoneyArrangementScene.Name, MoneyAutoplay.Play);
         player.Add(TruckLoadingScene.Name, TruckLoadingAutoplay.Play);
+        player.Add(TruckMinigameScene.Name, TruckAutoplay.Play);
+        player.Add(FillAtmScene.Name, FillAtmAutoplay.Play);
         player.Add(BankScene.Name, BankAutoplay.Play);
         return player;
     }

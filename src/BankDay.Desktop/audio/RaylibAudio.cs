@@ -99,6 +99,14 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         else if (v.Shots is { } shots) Raylib.SetSoundVolume(shots.Sounds[v.Slot], volume);
     }
 
+    // Raylib's pitch is a resampling ratio, taken at once by a playing sound or stream.
+    public void SetPitch(int voice, float pitch)
+    {
+        if (!voices.TryGetValue(voice, out var v)) return;
+        if (v.Loop is { } loop) Raylib.SetMusicPitch(loop.Music, Math.Max(0.01f, pitch));
+        else if (v.Shots is { } shots) Raylib.SetSoundPitch(shots.Sounds[v.Slot], Math.Max(0.01f, pitch));
+    }
+
     public bool IsPlaying(int voice)
     {
         if (!voices.TryGetValue(voice, out var v)) return false;

@@ -1,5 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using System.Numerics;
 using BankDay.Platform;
 using Raylib_cs;
@@ -7,9 +5,9 @@ using Raylib_cs;
 namespace BankDay.Desktop.Rendering;
 
 /// <summary>
-/// The one font text is drawn with: a bold sans TTF found through fontconfig, loaded large (96 px)
-/// with mipmaps and trilinear filtering so it stays clean from small captions to titles, with
-/// Latin-1, currency signs and a few marks. Without one it falls back to the built-in font.
+/// The one font text is drawn with: the system's bold sans TTF (found and checked by
+/// <see cref="SystemFont"/>), loaded large (96 px) with mipmaps and trilinear filtering so it stays
+/// clean from small captions to titles. Without one it falls back to the built-in font.
 /// </summary>
 public sealed class GameFont : IDisposable
 {
@@ -27,15 +25,16 @@ public sealed class GameFont : IDisposable
     /// <summary>Extra pixels between letters at a size; the built-in font needs some, a TTF none.</summary>
     public float Spacing(float size) => owned ? 0 : size / 10;
 
-    public static GameFont Load(ILog log)
+    /// <param name="file">The font file's checked bytes, or null for the built-in font. The loader
+    /// reads these bytes, never the file again, so what it sees is what was checked.</param>
+    public static GameFont Load(byte[]? file, ILog log)
     {
-        var path = FindFile(log);
-        if (path is null) return Fallback();
-        var codepoints = Codepoints();
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        if (file is null) return Fallback();
+        var codepoints = SystemFont.Codepoints.ToArray();
+        var font = Raylib.LoadFontFromMemory(".ttf", file, BaseSize, codepoints, codepoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
-            log.Line($"Font {path} could not be loaded; using the built-in font");
+            log.Line("The system font could not be loaded; using the built-in font");
             return Fallback();
         }
         var texture = font.Texture;
@@ -46,47 +45,6 @@ public sealed class GameFont : IDisposable
     }
 
     private static GameFont Fallback() => new(Raylib.GetFontDefault(), owned: false);
-
-    private static string? FindFile(ILog log)
-    {
-        try
-        {
-            var info = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            info.ArgumentList.Add("-f");
-            info.ArgumentList.Add("%{file}");
-            info.ArgumentList.Add("DejaVu Sans:bold");
-            using var p = Process.Start(info);
-            if (p is not null)
-            {
-                var file = p.StandardOutput.ReadToEnd().Trim();
-                p.WaitForExit(3000);
-                if (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
-                {
-                    if (File.Exists(file)) return file;
-                }
-                log.Line($"No TrueType font found (fontconfig offered '{file}'); using the built-in font");
-                return null;
-            }
-        }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
-        {
-            log.Line($"No font found (fc-match could not be run: {e.GetType().Name}); using the built-in font");
-            return null;
-        }
-        log.Line("No font found; using the built-in font");
-        return null;
-    }
-
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++) list.Add(c);
-        for (var c = 160; c < 256; c++) list.Add(c);
-        // Currency signs, typographic quotes and dashes, the ellipsis, a bullet, ticks and crosses.
-        list.AddRange(new[] { 0x20AC, 0x20B9, 0x20A9, 0x20BD, 0x20BA, 0x20A6, 0x20B1, 0x20AA, 0x20AB, 0x20B4, 0x0192,
-            0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2022, 0x2713, 0x2714, 0x2717, 0x2718 });
-        return list.ToArray();
-    }
 
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(Font, text, size, Spacing(size));
 

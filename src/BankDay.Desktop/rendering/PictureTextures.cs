@@ -86,7 +86,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         if (e is not null) shapes = e.Shapes;
         else
         {
-            shapes = picture.Shapes.ToArray();
+            shapes = ContentOf(picture);
             if (byContent.TryGetValue(shapes, out e)) byPicture[picture] = new Binding(e, picture.Version);
         }
         if (e is not null)
@@ -190,6 +190,14 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         foreach (var e in byContent.Values) Raylib.UnloadTexture(e.Texture);
         byContent.Clear();
         byPicture.Clear();
+    }
+
+    // A framed picture shows only part of its shapes: its frame is part of what it looks like.
+    private static Shape[] ContentOf(Picture picture)
+    {
+        var shapes = picture.Shapes.ToArray();
+        if (picture.Frame is not { } frame) return shapes;
+        return [.. shapes, new Shape(ShapeKind.RoundedRect, BankDay.Platform.Color.Clear) { Center = frame.Center, Size = frame.Size }];
     }
 
     /// <summary>Pictures are the same when their shapes are, field by field and point by point.</summary>

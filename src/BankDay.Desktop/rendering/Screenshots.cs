@@ -66,12 +66,36 @@ public sealed class Screenshots
         // Pixels still waiting in the batch would be missing from the read-back.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var saved = Raylib.ExportImage(image, path);
+        var problem = Write(image, path);
         Raylib.UnloadImage(image);
         // A folder that refuses one picture refuses them all: say so once.
-        if (saved || failureLogged) return;
-        log.Line($"Screenshot {path} could not be written; further failures are not reported");
+        if (problem is null || failureLogged) return;
+        log.Line($"Screenshot {path} could not be written ({problem}); further failures are not reported");
         failureLogged = true;
+    }
+
+    // The picture is encoded in memory and written here, whole or not at all: the native writer
+    // reports a full disk as success and leaves an empty file.
+    private static unsafe string? Write(Raylib_cs.Image image, string path)
+    {
+        var size = 0;
+        var png = ".png"u8; // u8 literals end in a NUL the span leaves out: a C string as it stands
+        byte* data;
+        fixed (byte* type = png) data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        if (data is null || size <= 0) return "the picture could not be encoded";
+        try
+        {
+            AtomicFile.Write(path, new ReadOnlySpan<byte>(data, size));
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+        finally
+        {
+            Raylib.MemFree(data);
+        }
     }
 
     private static string SafeName(string name)

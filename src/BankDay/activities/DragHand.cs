@@ -13,7 +13,7 @@ namespace BankDay.Activities;
 public sealed class DragHand
 {
     private readonly Engine engine;
-    private readonly TargetIndicators indicators;
+    private readonly ITargetIndicators indicators;
     private readonly Func<SceneObject, bool> tryPlace;
     private CarryRules heldRules = null!;
 
@@ -30,14 +30,14 @@ public sealed class DragHand
 
     /// <param name="tryPlace">called while carrying, each time the held object has moved: starts the
     /// activity's placement and returns true when the object is over a target that accepts it</param>
-    public DragHand(Engine engine, TargetIndicators indicators, Func<SceneObject, bool> tryPlace)
+    public DragHand(Engine engine, ITargetIndicators indicators, Func<SceneObject, bool> tryPlace)
     {
         this.engine = engine;
         this.indicators = indicators;
         this.tryPlace = tryPlace;
     }
 
-    public TargetIndicators Indicators => indicators;
+    public ITargetIndicators Indicators => indicators;
 
     /// <summary>Start of <c>OnTouchBegin</c>: refreshes <see cref="location"/> (also for a touch that is
     /// then ignored) and says whether a new interaction may begin.</summary>

@@ -55,6 +55,8 @@ public sealed class MoneyArrangmentScript : TouchController, ITurnCompletion
     /// <summary>The lid sliding in, and the lid settling on the box: heard with the step's own sounds.</summary>
     public AudioClip? lidSlideSound;
     public AudioClip? lidPlaceSound;
+    /// <summary>A padlock on the door, shown when the dial has locked the box.</summary>
+    public SceneObject? lockedSign;
     public ParticleEffect completePS = null!;
     public ParticleEffect endPS = null!;
     public SceneObject button = null!;
@@ -116,6 +118,7 @@ public sealed class MoneyArrangmentScript : TouchController, ITurnCompletion
         dailIndicator?.SetActive(false);
         if (dail.Get<BoxCollider>() is { } collider) collider.Enabled = false;
         if (dail.Get<handleRotation>() is { } turning) Engine.Destroy(turning);
+        lockedSign?.SetActive(true);
         Play(lockSound);
         Invoke(nameof(TaskComplete), 1f);
     }

@@ -11,8 +11,8 @@ namespace BankDay.Activities;
 /// </summary>
 public static class MoneyAutoplay
 {
-    /// <summary>A little more than a turn step a frame, clockwise: the dial locks after 90 such frames.</summary>
-    private const float DialDegreesPerFrame = -4f;
+    /// <summary>Degrees a frame, clockwise: the dial locks after 90 such frames, most of a turn.</summary>
+    private const float DialDegreesPerFrame = -3.5f;
 
     /// <summary>Each move is chosen from where the box stands, so a player who takes over half-way carries on from there.</summary>
     public static IEnumerable<AutoStep> Play(Engine engine)

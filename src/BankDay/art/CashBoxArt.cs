@@ -155,6 +155,21 @@ public static class CashBoxArt
         return p;
     }
 
+    /// <summary>A green padlock, shut, <paramref name="k"/> times its plain size (about 0.6 units wide): shown on
+    /// the door once the dial has locked the box.</summary>
+    public static Picture Padlock(float k)
+    {
+        var p = new Picture("padlock");
+        var shackle = Shapes.Arc(0, 0.12f * k, 0.2f * k, 0, 180, 12);
+        p.Circle(0, 0, 0.5f * k, Color.White.WithAlpha(0.35f));
+        p.Path(0.16f * k, Palette.Outline, shackle);
+        p.Path(0.09f * k, Color.FromHex(0xD5DCE8), shackle);
+        p.RoundedRect(0, -0.12f * k, 0.58f * k, 0.44f * k, 0.1f * k, Paint.Vertical(Palette.Leaf.Lighter(0.2f), Palette.LeafDark, 0.1f * k, -0.34f * k), Palette.Outline, 0.05f * k);
+        p.Circle(0, -0.08f * k, 0.07f * k, Palette.Outline);
+        p.Rect(0, -0.18f * k, 0.05f * k, 0.14f * k, Palette.Outline);
+        return p.Add(HintArt.Sparkle(0.3f * k, 0.28f * k, 0.14f * k));
+    }
+
     private static void Rivet(Picture p, float x, float y)
     {
         p.Circle(x, y, 0.08f, Paint.Vertical(Color.White, Board, y + 0.08f, y - 0.08f), Palette.Outline, 0.025f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BankDay.Atm;
 using BankDay.Platform;
 using BankDay.Shell;
 
@@ -32,6 +33,7 @@ public static class BankAutoplay
 
     private static IEnumerable<AutoStep> NextMove(Engine engine, BankScript bank)
     {
+        if (bank.Owner.Get<ATMScript>() is { Enabled: true }) return ATMAutoplay.Visit(engine);
         if (bank.optionPopUp.ActiveInHierarchy) return Tap(engine, engine.Find(Choice() == AtmChoice ? OptionPopUpLayout.AtmName : OptionPopUpLayout.CounterName));
         if (bank.selectionPopUp.ActiveInHierarchy) return ChooseService(engine, bank);
         if (bank.errorPopUp.ActiveInHierarchy) return Tap(engine, engine.Find(ErrorPopUpLayout.OkName));
@@ -84,28 +86,28 @@ public static class BankAutoplay
     private static IEnumerable<AutoStep> FillAccountOpening(Engine engine, SceneObject popup)
     {
         var look = Profile(engine);
-        foreach (var step in Write(engine, popup.GetChild(1), look?.FirstName ?? "Sam")) yield return step;
-        foreach (var step in Write(engine, popup.GetChild(2), look?.LastName ?? "Sun")) yield return step;
-        foreach (var step in WriteParts(engine, popup.GetChild(3), "12345", "1234567", "1")) yield return step;
-        foreach (var step in WriteParts(engine, popup.GetChild(4), "7", "15", "1990")) yield return step;
+        yield return AutoStep.Run(Write(engine, popup.GetChild(1), look?.FirstName ?? "Sam"));
+        yield return AutoStep.Run(Write(engine, popup.GetChild(2), look?.LastName ?? "Sun"));
+        yield return AutoStep.Run(WriteParts(engine, popup.GetChild(3), "12345", "1234567", "1"));
+        yield return AutoStep.Run(WriteParts(engine, popup.GetChild(4), "7", "15", "1990"));
         var kinds = popup.GetChild(5);
         if (!kinds.GetChild(0).Require<Toggle>().IsOn && !kinds.GetChild(1).Require<Toggle>().IsOn)
-            foreach (var step in Tap(engine, kinds.GetChild(0))) yield return step;
+            yield return AutoStep.Run(Tap(engine, kinds.GetChild(0)));
     }
 
     private static IEnumerable<AutoStep> FillDeposit(Engine engine, SceneObject popup)
     {
         var look = Profile(engine);
         var date = popup.GetChild(1);
-        foreach (var step in Write(engine, date.GetChild(0), "12")) yield return step;
-        foreach (var step in Write(engine, date.GetChild(1), "24")) yield return step;
-        foreach (var step in Write(engine, date.GetChild(2), "2026")) yield return step;
-        foreach (var step in Write(engine, popup.GetChild(2), look?.FirstName ?? "Sam")) yield return step;
-        foreach (var step in Write(engine, popup.GetChild(3), look?.LastName ?? "Sun")) yield return step;
-        foreach (var step in Write(engine, popup.GetChild(4), "Toytown")) yield return step;
-        foreach (var step in Write(engine, popup.GetChild(5), GameManager.accountNumber)) yield return step;
-        foreach (var step in Write(engine, popup.GetChild(6), "5551234")) yield return step;
-        foreach (var step in Write(engine, popup.GetChild(7), "2500")) yield return step;
+        yield return AutoStep.Run(Write(engine, date.GetChild(0), "12"));
+        yield return AutoStep.Run(Write(engine, date.GetChild(1), "24"));
+        yield return AutoStep.Run(Write(engine, date.GetChild(2), "2026"));
+        yield return AutoStep.Run(Write(engine, popup.GetChild(2), look?.FirstName ?? "Sam"));
+        yield return AutoStep.Run(Write(engine, popup.GetChild(3), look?.LastName ?? "Sun"));
+        yield return AutoStep.Run(Write(engine, popup.GetChild(4), "Toytown"));
+        yield return AutoStep.Run(Write(engine, popup.GetChild(5), GameManager.accountNumber));
+        yield return AutoStep.Run(Write(engine, popup.GetChild(6), "5551234"));
+        yield return AutoStep.Run(Write(engine, popup.GetChild(7), "2500"));
     }
 
     // Each page is taken at its free edge and laid over to the left; then the cheque is asked for.
@@ -114,7 +116,7 @@ public static class BankAutoplay
         var book = popup.Require<PageTurningBook>();
         if (book.AllTurned)
         {
-            foreach (var step in Tap(engine, engine.Find(ChequeLayout.WriteButtonName))) yield return step;
+            yield return AutoStep.Run(Tap(engine, engine.Find(ChequeLayout.WriteButtonName)));
             yield break;
         }
         var camera = engine.MainCamera!;
@@ -133,19 +135,19 @@ public static class BankAutoplay
     private static IEnumerable<AutoStep> FillCheque(Engine engine, BankScript bank)
     {
         var form = bank.chequeBookObject;
-        foreach (var step in WriteParts(engine, form.GetChild(0), "12", "24", "2026")) yield return step;
-        foreach (var step in Write(engine, form.GetChild(1), bank.numberWords[bank.numberIndex])) yield return step;
-        foreach (var step in Write(engine, form.GetChild(2), bank.number[bank.numberIndex])) yield return step;
+        yield return AutoStep.Run(WriteParts(engine, form.GetChild(0), "12", "24", "2026"));
+        yield return AutoStep.Run(Write(engine, form.GetChild(1), bank.numberWords[bank.numberIndex]));
+        yield return AutoStep.Run(Write(engine, form.GetChild(2), bank.number[bank.numberIndex]));
     }
 
     private static IEnumerable<AutoStep> FillInquiry(Engine engine, SceneObject popup)
     {
         var inquiry = popup.GetChild(0);
         if (!inquiry.ActiveInHierarchy) yield break;
-        foreach (var step in Write(engine, inquiry.GetChild(0), GameManager.username)) yield return step;
-        foreach (var step in Write(engine, inquiry.GetChild(1), GameManager.accountNumber)) yield return step;
+        yield return AutoStep.Run(Write(engine, inquiry.GetChild(0), GameManager.username));
+        yield return AutoStep.Run(Write(engine, inquiry.GetChild(1), GameManager.accountNumber));
         if (inquiry.GetChild(2).Require<Button>().Interactable)
-            foreach (var step in Tap(engine, inquiry.GetChild(2))) yield return step;
+            yield return AutoStep.Run(Tap(engine, inquiry.GetChild(2)));
     }
 
     // The three parts of a group at children 0, 2 and 4, or 0, 1 and 2 when nothing stands between them.
@@ -155,7 +157,7 @@ public static class BankAutoplay
         var parts = spaced ? new[] { 0, 2, 4 } : new[] { 0, 1, 2 };
         var values = new[] { a, b, c };
         for (var i = 0; i < 3; i++)
-            foreach (var step in Write(engine, group.GetChild(parts[i]), values[i])) yield return step;
+            yield return AutoStep.Run(Write(engine, group.GetChild(parts[i]), values[i]));
     }
 
     // A field already right, or locked, is left alone; any other is tapped, emptied and typed in.
@@ -163,7 +165,7 @@ public static class BankAutoplay
     {
         var field = input.Require<TextField>();
         if (!field.Editable || field.Text == value) yield break;
-        foreach (var step in Tap(engine, input)) yield return step;
+        yield return AutoStep.Run(Tap(engine, input));
         yield return AutoStep.Type(new string('\b', field.Text.Length));
         yield return AutoStep.Frames(3);
         // A letter a little while, as a child copies.

@@ -1,4 +1,5 @@
 using BankDay.Platform;
+using BankDay.Shell;
 
 namespace BankDay.Bank;
 

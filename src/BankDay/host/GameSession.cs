@@ -12,12 +12,14 @@ public sealed class GameSession : IDisposable
 {
     private readonly HostOptions options;
     private readonly ILog log;
-    private readonly StreamWriter? recording;
+    private readonly InputRecorder? recording;
 
     /// <param name="liveInput">The window's pointer and keys; null headless, where nothing is pressed
     /// unless a replay or the autoplayer says so.</param>
     /// <param name="links">The system's handler in a window; headless, links are only noted.</param>
-    public GameSession(HostOptions options, ILog log, IAudioOutput audio, IInputSource? liveInput, ILinkOpener links)
+    /// <param name="network">The system's answer in a window, started early so that it is in by the
+    /// first frame; headless there is none, and the game is offline unless --online says otherwise.</param>
+    public GameSession(HostOptions options, ILog log, IAudioOutput audio, IInputSource? liveInput, ILinkOpener links, IReachability? network = null)
     {
         this.options = options;
         this.log = log;
@@ -28,14 +30,13 @@ public sealed class GameSession : IDisposable
         IInputSource? input = ReplayInput();
         if (input is null && options.Autoplay) input = autoplayer = BankDayGame.CreateAutoplayer();
         input ??= liveInput ?? new EventInput();
-        recording = OpenRecording(seed);
-        if (recording is not null) input = new InputRecorder(input, recording);
+        if (OpenRecording(seed) is { } writer) input = recording = new InputRecorder(input, writer, options.RecordFile!, log);
 
         var services = new Services
         {
             Audio = audio,
             Preferences = OpenPreferences(options, log),
-            Reachability = options.Online is { } online ? new FixedReachability(online) : new SystemReachability(),
+            Reachability = options.Online is { } online ? new FixedReachability(online) : network ?? new FixedReachability(false),
             Links = links,
             Random = new SeededRandom(seed),
             Log = log,
@@ -92,15 +93,23 @@ public sealed class GameSession : IDisposable
     {
         if (options.ReplayFile is not { } path) return null;
         if (options.Autoplay) log.Line($"--replay and --autoplay both given; replaying {path}");
-        try
+        var file = RegularFile.Read(path, MaxReplayBytes);
+        if (!file.Ok)
         {
-            return EventInput.FromLines(File.ReadAllLines(path), log.Line);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            log.Line($"Replay file {path} could not be read ({e.Message}); playing without it");
+            log.Line($"Replay file {path} could not be read ({file.Problem}); playing without it");
             return null;
         }
+        return EventInput.FromLines(Lines(file.Bytes), log.Line);
+    }
+
+    /// <summary>About three million events: a replay far longer than any run anyone records.</summary>
+    public const int MaxReplayBytes = 64 << 20;
+
+    private static IEnumerable<string> Lines(byte[] bytes)
+    {
+        // As File.ReadAllLines reads: UTF-8 unless a byte order mark says otherwise.
+        using var reader = new StreamReader(new MemoryStream(bytes));
+        for (var line = reader.ReadLine(); line is not null; line = reader.ReadLine()) yield return line;
     }
 
     private StreamWriter? OpenRecording(int seed)
@@ -113,7 +122,16 @@ public sealed class GameSession : IDisposable
             var writer = new StreamWriter(path, append: false);
             var step = options.FixedStep is { } s ? string.Create(CultureInfo.InvariantCulture, $" --fixed-step {s:R}") : "";
             var scene = options.Scene is { } n ? $" --scene {n}" : "";
-            writer.WriteLine($"# Bank Day input; replay with --seed {seed}{step}{scene}. Frames count from 0, positions are virtual pixels.");
+            try
+            {
+                writer.WriteLine($"# Bank Day input; replay with --seed {seed}{step}{scene}. Frames count from 0, positions are virtual pixels.");
+                writer.Flush();
+            }
+            catch (IOException)
+            {
+                try { writer.Dispose(); } catch (IOException) { }
+                throw;
+            }
             return writer;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

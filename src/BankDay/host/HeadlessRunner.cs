@@ -8,9 +8,13 @@ namespace BankDay.Host;
 /// </summary>
 public static class HeadlessRunner
 {
+    /// <summary>Exit code of a headless run refused for a bad --frames value, which would never end.</summary>
+    public const int BadFramesExit = 2;
+
     /// <returns>The process exit code.</returns>
     public static int Run(HostOptions options, ILog log)
     {
+        if (options.BadFrames is not null) return BadFramesExit;
         if (options.ScreenshotDir is not null) log.Line("--screenshot-dir needs a window; no screenshots are taken headless");
         if (options.Frames is null) log.Line("Running headless until the game quits (--frames N stops sooner)");
         var step = options.HeadlessStep;

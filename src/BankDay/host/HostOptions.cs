@@ -30,6 +30,9 @@ public sealed record HostOptions
     public bool? Online { get; init; }
     public bool Stats { get; init; }
     public bool Help { get; init; }
+    /// <summary>The value of --frames when it is no count of frames. A window still opens (it can be
+    /// closed); a headless run, which would never end, refuses to start.</summary>
+    public string? BadFrames { get; init; }
 
     /// <summary>The step a headless run uses.</summary>
     public float HeadlessStep => FixedStep ?? DefaultHeadlessStep;
@@ -48,7 +51,7 @@ public sealed record HostOptions
         "  --screenshot-dir DIR  save a PNG one second after each scene starts and one at exit",
         "  --state-out FILE      at exit write a JSON snapshot of the game",
         "  --prefs FILE          where the preferences live (headless, they are kept in memory unless given)",
-        "  --online | --offline  override internet reachability",
+        "  --online | --offline  override internet reachability (headless runs are offline unless --online)",
         "  --stats               at exit print frame times, allocations and GC counts",
     };
 
@@ -80,7 +83,7 @@ public sealed record HostOptions
                     break;
                 case "--frames":
                     if (Value(args, ref i, arg, log) is { } frames)
-                        o = o with { Frames = ParseLong(frames) ?? Bad<long?>(log, arg, frames, "a number of frames above 0", "running until the game is closed") };
+                        o = ParseLong(frames) is { } n ? o with { Frames = n, BadFrames = null } : o with { Frames = null, BadFrames = frames };
                     break;
                 case "--replay": o = o with { ReplayFile = Value(args, ref i, arg, log) ?? o.ReplayFile }; break;
                 case "--record": o = o with { RecordFile = Value(args, ref i, arg, log) ?? o.RecordFile }; break;
@@ -92,6 +95,11 @@ public sealed record HostOptions
                     break;
             }
         }
+        // Said once all options are read: what follows from it depends on --headless, wherever it stands.
+        if (o.BadFrames is { } bad)
+            log.Line(o.Headless
+                ? $"--frames expects a number of frames above 0, not '{bad}'; a headless run needs it to stop, so none is started"
+                : $"--frames expects a number of frames above 0, not '{bad}'; running until the game is closed");
         return o;
     }
 

@@ -15,6 +15,9 @@ namespace BankDay.Shell;
 /// </code>
 /// Units are the canvas's (screen pixels, or pixels on a world canvas scaled to them); the card's
 /// centre is the origin of everything on it. The popup starts hidden: show and hide <see cref="Root"/>.
+/// Children come in a fixed order, for layouts that reach parts by index: the root holds the dimmer
+/// (when dimmed), then the card; the card holds the icon (when given), the heading, then what the
+/// layout adds, in the order it adds it.
 /// </summary>
 public sealed class CardPopup
 {

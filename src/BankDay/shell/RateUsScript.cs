@@ -24,7 +24,17 @@ public sealed class RateUsScript : Behaviour
     public string rateUsLink = "";
     public int afterHowMuchIteration = 4;
 
+    // This popup has set the game's flag and not yet cleared it.
+    private bool offered;
+
     protected internal override void Awake() => instance = this;
+
+    // A scene left while its popup dims or shows takes its flag with it; a flag left standing would keep
+    // the next bank visit from ever bringing a customer.
+    protected internal override void OnDestroy()
+    {
+        if (offered) GameManager.rateUsActive = false;
+    }
 
     protected internal override void Start()
     {
@@ -41,6 +51,7 @@ public sealed class RateUsScript : Behaviour
         if (Engine.Preferences.GetInt(IsWeRatedKey) != 0 || !Engine.Reachability.IsOnline) return;
         blackTexture.BlocksPointer = true;
         GameManager.rateUsActive = true;
+        offered = true;
         StartRoutine(DimThenShow());
     }
 
@@ -76,5 +87,6 @@ public sealed class RateUsScript : Behaviour
         Engine.Tweens.Colour(blackTexture, new Color(1, 1, 1, 0), 0.5f);
         rateUsPopUp.SetActive(false);
         GameManager.rateUsActive = false;
+        offered = false;
     }
 }

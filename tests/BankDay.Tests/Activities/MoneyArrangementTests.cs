@@ -210,6 +210,7 @@ public class MoneyArrangementTests
         Assert.Equal(locks, play.H.Played.Contains(SoundLibrary.LockClick.Name));
         Assert.Equal(!locks, play.Turnable);
         Assert.Equal(!locks, play.H.Shown(MoneyArrangementScene.DialHintName));
+        Assert.Equal(locks, play.H.Shown(MoneyArrangementScene.PadlockName));
         Assert.Equal(locks, GameManager.anticlockwise);
         play.H.Wait(1.1f);
         Assert.Equal(locks, play.H.Played.Contains(SoundLibrary.ActivityComplete.Name));

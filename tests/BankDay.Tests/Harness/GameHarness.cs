@@ -11,7 +11,7 @@ namespace BankDay.Tests.Harness;
 public sealed class GameHarness
 {
     public GameHarness(string scene, int seed = 1, float step = 1f / 60, IPreferences? preferences = null, bool online = false,
-        SceneRegistry? registry = null, IRandomSource? random = null)
+        SceneRegistry? registry = null, IRandomSource? random = null, ILinkOpener? links = null, TextWriter? record = null)
     {
         StepSeconds = step;
         Log = new MemoryLog();
@@ -26,10 +26,11 @@ public sealed class GameHarness
             Audio = Audio,
             Preferences = Preferences,
             Reachability = Reachability,
-            Links = Links,
+            Links = links ?? Links,
             Random = random ?? new SeededRandom(seed),
             Log = Log,
-            Input = source,
+            // Recording, the game's input is written down as --record writes it.
+            Input = record is null ? source : new InputRecorder(source, record, "the recording", Log),
         };
         Engine = BankDayGame.CreateEngine(services, registry);
         Engine.Boot(scene);
@@ -41,6 +42,7 @@ public sealed class GameHarness
     public MemoryLog Log { get; }
     public SilentAudio Audio { get; }
     public EventInput Input { get; }
+    /// <summary>The addresses the game opened, unless the harness was given an opener of its own.</summary>
     public RecordingLinkOpener Links { get; }
     public IPreferences Preferences { get; }
     public FixedReachability Reachability { get; }
@@ -152,6 +154,13 @@ public sealed class GameHarness
     {
         player.Attach(Engine);
         source.Current = player;
+        return this;
+    }
+
+    /// <summary>From the next frame input comes from <paramref name="input"/> (a replay), not the harness's presses.</summary>
+    public GameHarness Play(IInputSource input)
+    {
+        source.Current = input;
         return this;
     }
 

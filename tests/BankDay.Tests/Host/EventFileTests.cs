@@ -43,6 +43,9 @@ public class EventFileTests
     [InlineData("4 up 1e39 2")]
     [InlineData("4 jump 1 2")]
     [InlineData("4 key home")]
+    [InlineData("4 key race")]
+    [InlineData("4 key up down")]
+    [InlineData("4 down3 1 2")]
     [InlineData("4")]
     public void A_line_that_does_not_parse_is_logged_with_its_number_and_skipped(string bad)
     {
@@ -74,7 +77,7 @@ public class EventFileTests
     {
         var source = new EventInput();
         var written = new StringWriter();
-        var recorder = new InputRecorder(source, written);
+        var recorder = new InputRecorder(source, written, "memory", new MemoryLog());
         var script = new Action[]
         {
             () => source.Down(new Vector2(10.25f, 20)),
@@ -83,6 +86,11 @@ public class EventFileTests
             () => { },
             () => source.Up(new Vector2(50, 60)),
             () => { source.Back(); source.Type("Hi"); },
+            // A second finger and the driving keys, as the truck's wheel and accelerator take them.
+            () => { source.SecondDown(new Vector2(1100, 600)); source.KeyDown(HeldKeys.Left); },
+            () => { source.SecondMove(new Vector2(1110.5f, 601)); source.KeyDown(HeldKeys.Race); },
+            () => { source.SecondUp(new Vector2(1111, 602)); source.KeyUp(HeldKeys.Left); },
+            () => source.KeyUp(HeldKeys.Race),
         };
         var live = new List<InputState>();
         for (var f = 0; f < script.Length; f++)
@@ -106,7 +114,7 @@ public class EventFileTests
     {
         var source = new EventInput();
         var written = new StringWriter();
-        var recorder = new InputRecorder(source, written);
+        var recorder = new InputRecorder(source, written, "memory", new MemoryLog());
         source.Type(typed);
         recorder.Sample(0);
 

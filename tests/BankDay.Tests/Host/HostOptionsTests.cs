@@ -70,9 +70,6 @@ public class HostOptionsTests
     [InlineData("--fixed-step NaN", "--fixed-step expects")]
     [InlineData("--fixed-step 1/0", "--fixed-step expects")]
     [InlineData("--fixed-step 0,02", "--fixed-step expects")]
-    [InlineData("--frames 0", "--frames expects")]
-    [InlineData("--frames ten", "--frames expects")]
-    [InlineData("--frames -5", "--frames expects")]
     [InlineData("--replay", "--replay needs a value")]
     [InlineData("--state-out", "--state-out needs a value")]
     [InlineData("--bogus", "Unknown option '--bogus'")]
@@ -82,6 +79,23 @@ public class HostOptionsTests
         Assert.StartsWith(message, Assert.Single(log));
         Assert.True(o.Stats);
         Assert.Equal(new HostOptions { Stats = true }, o);
+    }
+
+    [Theory]
+    [InlineData("--frames 0")]
+    [InlineData("--frames ten")]
+    [InlineData("--frames -5")]
+    public void A_bad_frame_count_lets_a_window_run_until_closed_but_refuses_a_headless_run_that_would_never_end(string bad)
+    {
+        var (window, windowLog) = Parse(bad);
+        Assert.Equal("--frames expects a number of frames above 0, not '" + bad[9..] + "'; running until the game is closed", Assert.Single(windowLog));
+        Assert.Null(window.Frames);
+
+        // --headless after --frames: the line depends on the whole command line.
+        var log = new MemoryLog();
+        var headless = HostOptions.Parse((bad + " --headless --state-out state.json").Split(' '), log);
+        Assert.Equal(HeadlessRunner.BadFramesExit, HeadlessRunner.Run(headless, log));
+        Assert.EndsWith("a headless run needs it to stop, so none is started", Assert.Single(log.Lines));
     }
 
     [Fact]

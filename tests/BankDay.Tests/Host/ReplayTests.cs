@@ -95,12 +95,45 @@ public sealed class ReplayTests : IDisposable
     [InlineData("--prefs {dir}/corrupt.json", "Preferences at")]  // given after the fresh one, so it wins
     [InlineData("--state-out {dir}/corrupt.json/state.json", "State snapshot could not be written")]
     [InlineData("--scene 42", "There is no scene number 42")]
-    public void A_problem_outside_the_game_is_one_log_line_and_the_run_goes_on(string option, string message)
+    [InlineData("--replay {dir}/fifo", "Replay file {dir}/fifo could not be read (is not a regular file)")]
+    [InlineData("--replay {dir}", "Replay file {dir} could not be read (is a folder)")]
+    [InlineData("--replay {dir}/huge.txt", "Replay file {dir}/huge.txt could not be read (is larger than 64 MB)")]
+    [InlineData("--record /dev/full --autoplay", "Input could not be recorded to /dev/full (No space left on device")]
+    public async Task A_problem_outside_the_game_is_one_log_line_and_the_run_goes_on(string option, string message)
     {
         File.WriteAllText(PathOf("corrupt.json"), "{ not json");
-        var (code, log) = Run($"--headless --seed 1 --frames 30 --offline {Fresh()} {option}");
+        if (option.Contains("fifo")) using (var p = System.Diagnostics.Process.Start("mkfifo", PathOf("fifo"))) p.WaitForExit();
+        using (var huge = File.Create(PathOf("huge.txt"))) huge.SetLength(GameSession.MaxReplayBytes + 1L);
+        // A regression would wait on the fifo for ever: fail instead of holding the suite.
+        var state = option.Contains("--state-out") ? "" : "--state-out {dir}/state.json";
+        var (code, log) = await Task.Run(() => Run($"--headless --seed 1 --frames 30 --offline {Fresh()} {option} {state}"))
+            .WaitAsync(TimeSpan.FromSeconds(30));
         Assert.Equal(0, code);
-        Assert.Single(log.Lines, l => l.StartsWith(message));
+        Assert.Single(log.Lines, l => l.StartsWith(message.Replace("{dir}", dir)));
+        if (state != "") Assert.True(File.Exists(PathOf("state.json")), "no state snapshot");
+    }
+
+    [Fact]
+    public void A_recording_that_fills_the_disk_stops_and_the_run_ends_as_it_would_have()
+    {
+        var (code, log) = Run($"{Common} {Fresh()} --autoplay --record /dev/full --state-out {{dir}}/full.json");
+        Assert.Equal(0, code);
+        Assert.Single(log.Lines, l => l.StartsWith("Input could not be recorded to /dev/full (No space left on device"));
+        Run($"{Common} {Fresh()} --autoplay --state-out {{dir}}/unrecorded.json");
+        Assert.Equal(File.ReadAllBytes(PathOf("unrecorded.json")), File.ReadAllBytes(PathOf("full.json")));
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("--online", true)]
+    [InlineData("--offline", false)]
+    public void A_headless_run_is_offline_unless_told_otherwise_and_never_asks_the_network(string option, bool online)
+    {
+        var log = new MemoryLog();
+        var options = HostOptions.Parse($"--headless --seed 1 --frames 1 {option}".Split(' ', StringSplitOptions.RemoveEmptyEntries), log);
+        using var session = new GameSession(options, log, new SilentAudio(), liveInput: null, new RecordingLinkOpener(log));
+        Assert.IsType<FixedReachability>(session.Engine.Reachability);
+        Assert.Equal(online, session.Engine.Reachability.IsOnline);
     }
 
     [Fact]

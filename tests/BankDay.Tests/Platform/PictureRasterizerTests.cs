@@ -130,6 +130,19 @@ public class PictureRasterizerTests
     }
 
     [Fact]
+    public void A_framed_picture_is_its_frame_and_what_reaches_beyond_is_cut_off_at_its_edges()
+    {
+        // A long road through a square: only the square's part of it is drawn, edge to edge.
+        var p = new Picture("framed") { Frame = new Bounds(new Vector2(-1), new Vector2(1)) }.Line(new Vector2(0, -9), new Vector2(0, 9), 0.5f, Red);
+        Assert.Equal(new Bounds(new Vector2(-1), new Vector2(1)), p.Bounds);
+        var r = PictureRasterizer.Rasterize(p, new Vector2(50));
+        Assert.Equal((100 + 2 * PictureRasterizer.Padding, 100 + 2 * PictureRasterizer.Padding), (r.Width, r.Height));
+        Assert.Equal(1f, r[r.Width / 2, 0].A, 2);
+        Assert.Equal(1f, r[r.Width / 2, r.Height - 1].A, 2);
+        Assert.Equal(0f, r[5, r.Height / 2].A, 2);
+    }
+
+    [Fact]
     public void Clear_pixels_beside_a_shape_take_its_colour_so_filtering_does_not_darken_edges()
     {
         var r = Grid(new Picture("c").Circle(0, 0, 1.05f, Red));

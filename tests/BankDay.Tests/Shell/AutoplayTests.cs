@@ -35,7 +35,7 @@ public class AutoplayTests
             if (engine.Find("Test Interstitial") is not null && !engine.Find("Test Interstitial")!.IsDestroyed) ads++;
         }
 
-        // The bank opens the account first, then plays again to serve a customer who has one.
+        // The first customer opens an account, and the bank is played again to serve another.
         var day = Enumerable.Range(0, 7).Select(n => SceneNames.Of(n)!).ToList();
         Assert.Equal(day.Append(SceneNames.Bank).Append(SceneNames.MainMenu), visited.Where(s => s != SceneNames.Loading));
         Assert.Equal(1, engine.Preferences.GetInt(GoToSceneScript.ConsentKey));

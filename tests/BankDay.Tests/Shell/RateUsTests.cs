@@ -22,6 +22,20 @@ public class RateUsTests
         return h.Step();
     }
 
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(1.3f)]
+    [InlineData(2.0f)]
+    public void Leaving_the_bank_while_the_popup_dims_or_shows_leaves_no_popup_counted_as_up(float after)
+    {
+        var h = Bank().Step();
+        h.Wait(after);
+        Assert.True(GameManager.rateUsActive);
+        h.Engine.LoadScene(SceneNames.FillAtm);
+        h.Step(2);
+        Assert.False(GameManager.rateUsActive);
+    }
+
     [Fact]
     public void Offered_at_the_first_counted_start_once_the_scene_has_faded_in_and_half_a_second_of_dimming_with_the_game_paused()
     {

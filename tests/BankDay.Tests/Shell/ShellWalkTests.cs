@@ -2,6 +2,7 @@ using BankDay.Bank;
 using BankDay.Shell;
 using BankDay.Tests.Activities;
 using BankDay.Tests.Bank;
+using BankDay.Tests.Driving;
 
 namespace BankDay.Tests.Shell;
 
@@ -23,6 +24,8 @@ public class ShellWalkTests
             if (n == 1) new BriefcasePlay(h).OpenCase().PackAll().CloseCase();
             if (n == 2) new MoneyPlay(h).PlaceAll().LidArrives().PutLidOn().TurnDial(90).Release();
             if (n == 3) new TruckPlay(h).OpenDoors().LoadAll().CloseDoors();
+            if (n == 4) new TruckDrivePlay(h).DriveToFinish();
+            if (n == 5) new AtmFillPlay(h).TurnRound().OpenDoor().PutAllIn().CloseDoor();
             ShellPlay.TapWhenPressable(h, SceneKit.NextButtonName);
             h.StepUntilScene(SceneNames.Loading);
         }

@@ -8,7 +8,9 @@ namespace BankDay.Tests.Soak;
 /// <summary>
 /// A child who will not sit still: taps on whatever button or thing is shown (more often than anywhere
 /// else), double taps, long presses, drags things about or wanders with them all over the screen,
-/// presses and lets go in one frame, types whatever comes to hand into a field it has tapped, and hits the back key now and then. Each <see cref="Act"/> queues one such gesture, frame by frame; the caller steps a
+/// presses and lets go in one frame (or lets go and presses again in one), types whatever comes to
+/// hand into a field it has tapped, and hits the back key now and then. Each <see cref="Act"/> queues
+/// one such gesture, frame by frame; the caller steps a
 /// frame per item. The leave button of the quit question is the one thing the child is kept away from.
 /// </summary>
 internal sealed class RestlessChild(GameHarness h, Random rnd)
@@ -26,6 +28,7 @@ internal sealed class RestlessChild(GameHarness h, Random rnd)
         if (roll < 0.82) return Wander();
         if (roll < 0.86) return BackKey();
         if (roll < 0.89) return PressAndLetGoAtOnce(ButtonPoint() ?? AnyPoint());
+        if (roll < 0.92) return LetGoAndPressAgainAtOnce(ButtonPoint() ?? AnyPoint());
         return Idle(rnd.Next(5, 60));
     }
 
@@ -129,6 +132,27 @@ internal sealed class RestlessChild(GameHarness h, Random rnd)
         yield return default;
     }
 
+    // Lifts the finger and puts it down again on something else within one frame, a quick second
+    // touch, and drags that along a little.
+    private IEnumerable<Unit> LetGoAndPressAgainAtOnce(Vector2 at)
+    {
+        h.PressScreen(at);
+        for (var i = rnd.Next(1, 4); i > 0; i--) yield return default;
+        var again = ThingPoint() ?? AnyPoint();
+        h.ReleaseScreen(at);
+        h.PressScreen(again);
+        yield return default;
+        var to = AnyPoint();
+        var frames = rnd.Next(3, 20);
+        for (var i = 1; i <= frames; i++)
+        {
+            h.MoveScreen(Vector2.Lerp(again, to, i / (float)frames));
+            yield return default;
+        }
+        h.ReleaseScreen(to);
+        yield return default;
+    }
+
     private static IEnumerable<Unit> Idle(int frames)
     {
         for (var i = 0; i < frames; i++) yield return default;
@@ -142,7 +166,7 @@ internal sealed class RestlessChild(GameHarness h, Random rnd)
     // The middle of a button the child can see, pressable or not.
     private Vector2? ButtonPoint()
     {
-        var shown = Live<Button>().Where(b => b.Owner.Name != ExitPopUpLayout.YesName)
+        var shown = Live<Button>().Where(b => b.Owner.Name != ExitPopUpLayout.YesName).Cast<Widget>().Concat(Live<VirtualControl>())
             .Select(b => b.ScreenRect(h.Engine.MainCamera)).Where(r => r.Size.X > 1 && r.Size.Y > 1).ToList();
         if (shown.Count == 0) return null;
         return Allowed(Jitter(shown[rnd.Next(shown.Count)].Center, 10));

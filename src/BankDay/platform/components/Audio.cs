@@ -26,11 +26,22 @@ public sealed class AudioSource : Behaviour
 {
     private int voice = -1;
     private float volume = 1f;
+    private float pitch = 1f;
     private bool mute;
 
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
-    public float Pitch { get; set; } = 1f;
+    /// <summary>Speed of play, 1 as recorded; a change reaches the clip playing now (a motor revving up).</summary>
+    public float Pitch
+    {
+        get => pitch;
+        set
+        {
+            if (pitch == value) return;
+            pitch = value;
+            if (voice >= 0 && Owner?.Engine is { } e) e.Audio.SetPitch(voice, pitch);
+        }
+    }
     public bool PlayOnAwake { get; set; }
 
     public float Volume

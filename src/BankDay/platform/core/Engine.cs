@@ -5,7 +5,7 @@ namespace BankDay.Platform;
 /// <summary>
 /// The game loop and the loaded scene. One frame, in this order (<see cref="Step"/>):
 /// <list type="number">
-/// <item>input is sampled once;</item>
+/// <item>input is sampled once, and the on-screen controls of the input layer read it;</item>
 /// <item>each live behaviour runs its per-frame step (Start first, the first time);</item>
 /// <item>pointer-shape handlers and widgets receive their events;</item>
 /// <item>tweens advance, then their completions run one by one in the order they finished;</item>
@@ -46,6 +46,7 @@ public sealed class Engine
         overlays = kinds.Track<ScreenOverlay>();
         cameras = kinds.Track<Camera>();
         widgets = new WidgetEvents(kinds.Track<Widget>());
+        Controls = new VirtualInput(kinds.Track<VirtualControl>());
     }
 
     public Services Services { get; }
@@ -53,6 +54,9 @@ public sealed class Engine
     public Tweens Tweens { get; }
     public Timers Timers { get; }
     public InputState Input { get; private set; }
+
+    /// <summary>The input layer's on-screen controls by name: the axis "Horizontal", the button "Race".</summary>
+    public VirtualInput Controls { get; }
 
     /// <summary>The multi-touch switch the game turns on; it lasts across scene loads. The primary
     /// pointer stays the first touch; each frame's <see cref="InputState.MultiTouch"/> reports it.</summary>
@@ -63,6 +67,9 @@ public sealed class Engine
     /// the scene beneath must not take it. Set when input is sampled; cleared when the pointer is up.
     /// </summary>
     public bool PressOnBlockingUi { get; private set; }
+
+    // The same for the second finger, which only the on-screen controls read.
+    private bool secondPressOnBlockingUi;
 
     public IAudioOutput Audio => Services.Audio;
     public IPreferences Preferences => Services.Preferences;
@@ -302,6 +309,8 @@ public sealed class Engine
         Input = Services.Input.Sample(Time.FrameCount - 1) with { MultiTouch = MultiTouchEnabled };
         if (Input.WentDown) PressOnBlockingUi = widgets.BlockedAt(Input.Position, MainCamera);
         else if (!Input.Held && !Input.WentUp) PressOnBlockingUi = false;
+        if (Input.Second.WentDown) secondPressOnBlockingUi = widgets.BlockedAt(Input.Second.Position, MainCamera);
+        Controls.Sample(Input, Time.DeltaTime, MainCamera, PressOnBlockingUi, secondPressOnBlockingUi, Time.TimeScale == 0);
 
         stepping.AddRange(behaviours);
         for (var i = 0; i < stepping.Count; i++)

@@ -102,6 +102,7 @@ public sealed record Shape(ShapeKind Kind, Paint Fill)
 public sealed class Picture
 {
     private readonly List<Shape> shapes = new();
+    private Bounds? frame;
 
     public Picture(string name) => Name = name;
 
@@ -110,10 +111,26 @@ public sealed class Picture
     /// <summary>Bumped on every change so renderers know to rasterize again.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// When set, the picture is only what lies inside this box (picture units): shapes that reach
+    /// beyond it are cut off at its edges, and it is the picture's bounds. Pieces of one large scene
+    /// framed side by side then meet edge to edge.
+    /// </summary>
+    public Bounds? Frame
+    {
+        get => frame;
+        set
+        {
+            frame = value;
+            Version++;
+        }
+    }
+
     public Bounds Bounds
     {
         get
         {
+            if (frame is { } f) return f;
             if (shapes.Count == 0) return default;
             var b = shapes[0].Bounds;
             for (var i = 1; i < shapes.Count; i++) b = b.Encapsulate(shapes[i].Bounds);

@@ -4,14 +4,18 @@ namespace BankDay.Platform;
 
 /// <summary>
 /// One step of an autoplay script: a pointer event or typing to send, then something to wait for:
-/// frames, a condition, or a whole nested sequence of steps played to its end.
+/// frames, a condition, or a whole nested sequence of steps played to its end. <see cref="Finger"/> 1
+/// is a second finger, for two controls held at once (the engine's multi-touch must be on).
 /// </summary>
 public readonly record struct AutoStep(InputEventKind? Kind, Vector2 Position, int WaitFrames, Func<bool>? Until = null, string Text = "",
-    IEnumerable<AutoStep>? Nested = null)
+    IEnumerable<AutoStep>? Nested = null, int Finger = 0)
 {
     public static AutoStep Down(Vector2 at) => new(InputEventKind.Down, at, 1);
     public static AutoStep Move(Vector2 at) => new(InputEventKind.Move, at, 1);
     public static AutoStep Up(Vector2 at) => new(InputEventKind.Up, at, 1);
+    public static AutoStep SecondDown(Vector2 at) => new(InputEventKind.Down, at, 1, Finger: 1);
+    public static AutoStep SecondMove(Vector2 at) => new(InputEventKind.Move, at, 1, Finger: 1);
+    public static AutoStep SecondUp(Vector2 at) => new(InputEventKind.Up, at, 1, Finger: 1);
     public static AutoStep Type(string text) => new(InputEventKind.Text, default, 1, Text: text);
     public static AutoStep Frames(int n) => new(null, default, n);
     /// <summary>Waits until the condition holds (checked once per frame).</summary>
@@ -74,9 +78,9 @@ public sealed class Autoplayer : IInputSource
             var s = steps.Current;
             switch (s.Kind)
             {
-                case InputEventKind.Down: events.Down(s.Position); break;
-                case InputEventKind.Move: events.Move(s.Position); break;
-                case InputEventKind.Up: events.Up(s.Position); break;
+                case InputEventKind.Down: events.Enqueue(new InputEvent(-1, InputEventKind.Down, s.Position, Finger: s.Finger)); break;
+                case InputEventKind.Move: events.Enqueue(new InputEvent(-1, InputEventKind.Move, s.Position, Finger: s.Finger)); break;
+                case InputEventKind.Up: events.Enqueue(new InputEvent(-1, InputEventKind.Up, s.Position, Finger: s.Finger)); break;
                 case InputEventKind.Text: events.Type(s.Text); break;
             }
             if (s.Nested is not null) { playing.Push(s.Nested.GetEnumerator()); continue; }

@@ -4,55 +4,104 @@ using System.Numerics;
 namespace BankDay.Platform;
 
 /// <summary>
-/// Input built from queued events: replays, tests and the autoplayer. Events queued for a frame
-/// are folded into that frame's state in order; events queued without a frame land on the next
-/// sampled frame. Held and position carry over between frames.
+/// Input built from events: replays, tests and the autoplayer. Events of a file come with their
+/// frames; events queued by a caller land on the next sampled frame. A frame folds its events into
+/// its state in order (the file's first, then the queued ones); held and position carry over
+/// between frames, for both fingers and the keys. Each frame costs only its own events, however
+/// many wait behind them.
 /// </summary>
 public sealed class EventInput : IInputSource
 {
-    private readonly List<InputEvent> queue = new();
+    // From a file: by frame, and within a frame in the order of the lines.
+    private readonly InputEvent[] scheduled;
+    private int next;
+    private readonly Queue<InputEvent> queued = new();
+    private readonly System.Text.StringBuilder typing = new();
     private bool held;
     private Vector2 position;
+    private bool secondHeld;
+    private Vector2 secondPosition;
+    private HeldKeys keys;
 
-    public void Enqueue(InputEvent e) => queue.Add(e);
+    public EventInput() : this([]) { }
 
-    public void Down(Vector2 screen) => queue.Add(new InputEvent(-1, InputEventKind.Down, screen));
-    public void Move(Vector2 screen) => queue.Add(new InputEvent(-1, InputEventKind.Move, screen));
-    public void Up(Vector2 screen) => queue.Add(new InputEvent(-1, InputEventKind.Up, screen));
+    private EventInput(InputEvent[] scheduled) => this.scheduled = scheduled;
+
+    /// <summary>An event for the next sampled frame (its own frame number is not read).</summary>
+    public void Enqueue(InputEvent e) => queued.Enqueue(e);
+
+    public void Down(Vector2 screen) => queued.Enqueue(new InputEvent(-1, InputEventKind.Down, screen));
+    public void Move(Vector2 screen) => queued.Enqueue(new InputEvent(-1, InputEventKind.Move, screen));
+    public void Up(Vector2 screen) => queued.Enqueue(new InputEvent(-1, InputEventKind.Up, screen));
     public void Up() => Up(position);
-    public void Back() => queue.Add(new InputEvent(-1, InputEventKind.Back));
-    public void Type(string text) => queue.Add(new InputEvent(-1, InputEventKind.Text, Text: text));
+    public void Back() => queued.Enqueue(new InputEvent(-1, InputEventKind.Back));
+    public void Type(string text) => queued.Enqueue(new InputEvent(-1, InputEventKind.Text, Text: text));
+
+    /// <summary>Events of the second finger (a touch screen with multi-touch on).</summary>
+    public void SecondDown(Vector2 screen) => queued.Enqueue(new InputEvent(-1, InputEventKind.Down, screen, Finger: 1));
+    public void SecondMove(Vector2 screen) => queued.Enqueue(new InputEvent(-1, InputEventKind.Move, screen, Finger: 1));
+    public void SecondUp(Vector2 screen) => queued.Enqueue(new InputEvent(-1, InputEventKind.Up, screen, Finger: 1));
+
+    public void KeyDown(HeldKeys key) => queued.Enqueue(new InputEvent(-1, InputEventKind.KeyDown, Key: key));
+    public void KeyUp(HeldKeys key) => queued.Enqueue(new InputEvent(-1, InputEventKind.KeyUp, Key: key));
 
     public Vector2 Position => position;
     public bool Held => held;
 
     public InputState Sample(long frame)
     {
-        bool down = false, up = false, back = false;
-        string typed = "";
-        for (var i = 0; i < queue.Count;)
-        {
-            var e = queue[i];
-            if (e.Frame >= 0 && e.Frame != frame)
-            {
-                if (e.Frame < frame) { queue.RemoveAt(i); continue; }
-                i++;
-                continue;
-            }
-            queue.RemoveAt(i);
-            switch (e.Kind)
-            {
-                case InputEventKind.Down: down = true; held = true; position = e.Position; break;
-                case InputEventKind.Move: position = e.Position; break;
-                case InputEventKind.Up: up = true; held = false; position = e.Position; break;
-                case InputEventKind.Back: back = true; break;
-                case InputEventKind.Text: typed += e.Text; break;
-            }
-        }
-        return new InputState(down, up, held, position, back, typed);
+        var fold = new Fold();
+        // Events of frames already gone (a replay started late) are dropped.
+        while (next < scheduled.Length && scheduled[next].Frame < frame) next++;
+        while (next < scheduled.Length && scheduled[next].Frame == frame) Apply(scheduled[next++], ref fold);
+        while (queued.Count > 0) Apply(queued.Dequeue(), ref fold);
+        var typed = fold.Texts switch { 0 => "", 1 => fold.FirstText!, _ => typing.ToString() };
+        return new InputState(fold.Down, fold.Up, held, position, fold.Back, typed,
+            Second: new Finger(fold.SecondDown, fold.SecondUp, secondHeld, secondPosition), Keys: keys);
     }
 
-    /// <summary>Reads the event file format: "&lt;frame&gt; down|move|up x y", "&lt;frame&gt; key back", "&lt;frame&gt; text ...".
+    private struct Fold
+    {
+        public bool Down, Up, Back, SecondDown, SecondUp;
+        public int Texts;
+        public string? FirstText;
+    }
+
+    private void Apply(in InputEvent e, ref Fold fold)
+    {
+        if (e.Finger == 1)
+        {
+            switch (e.Kind)
+            {
+                case InputEventKind.Down: fold.SecondDown = true; secondHeld = true; secondPosition = e.Position; break;
+                case InputEventKind.Move: secondPosition = e.Position; break;
+                case InputEventKind.Up: fold.SecondUp = true; secondHeld = false; secondPosition = e.Position; break;
+            }
+            return;
+        }
+        switch (e.Kind)
+        {
+            case InputEventKind.Down: fold.Down = true; held = true; position = e.Position; break;
+            case InputEventKind.Move: position = e.Position; break;
+            case InputEventKind.Up: fold.Up = true; held = false; position = e.Position; break;
+            case InputEventKind.Back: fold.Back = true; break;
+            case InputEventKind.KeyDown: keys |= e.Key; break;
+            case InputEventKind.KeyUp: keys &= ~e.Key; break;
+            case InputEventKind.Text:
+                // One piece of typing is passed on as it is; more are joined without a string per piece.
+                if (fold.Texts == 0) fold.FirstText = e.Text;
+                else
+                {
+                    if (fold.Texts == 1) typing.Clear().Append(fold.FirstText);
+                    typing.Append(e.Text);
+                }
+                fold.Texts++;
+                break;
+        }
+    }
+
+    /// <summary>Reads the event file format: "&lt;frame&gt; down|move|up x y" (down2, move2, up2 for a second
+    /// finger), "&lt;frame&gt; key back", "&lt;frame&gt; key left|right|race down|up", "&lt;frame&gt; text ...".
     /// '#' starts a comment. In typed text, "\b" is backspace, "\n" Enter, "\t" Tab and "\\" a backslash, so
     /// every key the window passes on fits on one line. A line that does not parse is reported
     /// through <paramref name="log"/> and skipped.</summary>
@@ -69,24 +118,11 @@ public sealed class EventInput : IInputSource
             line = line.TrimEnd('\r');
             if (line.Trim().Length == 0) continue;
             if (TryParse(line, out var e)) events.Add(e);
-            else log($"Input line {n} skipped: {Shown(raw)}");
+            else log($"Input line {n} skipped: {LogText.Plain(raw)}");
         }
         // By frame, and within a frame in the order of the lines (a click's down before its up):
         // OrderBy is stable where List.Sort is not.
-        var input = new EventInput();
-        input.queue.AddRange(events.OrderBy(e => e.Frame));
-        return input;
-    }
-
-    // A skipped line as the log shows it: one plain line of at most 80 characters, even from a binary file.
-    private static string Shown(string raw)
-    {
-        var text = raw.Trim();
-        if (text.Length > 80) text = text[..77] + "...";
-        return string.Create(text.Length, text, (chars, t) =>
-        {
-            for (var i = 0; i < t.Length; i++) chars[i] = char.IsControl(t[i]) ? '?' : t[i];
-        });
+        return new EventInput(events.OrderBy(e => e.Frame).ToArray());
     }
 
     private static bool IsTextLine(string line)
@@ -103,15 +139,18 @@ public sealed class EventInput : IInputSource
             return false;
         switch (parts[1])
         {
-            case "down" or "move" or "up" when parts.Length == 4
+            case "down" or "move" or "up" or "down2" or "move2" or "up2" when parts.Length == 4
                 && float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
                 && float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
                 && float.IsFinite(x) && float.IsFinite(y):
-                var kind = parts[1] switch { "down" => InputEventKind.Down, "move" => InputEventKind.Move, _ => InputEventKind.Up };
-                e = new InputEvent(frame, kind, new Vector2(x, y));
+                var kind = parts[1].TrimEnd('2') switch { "down" => InputEventKind.Down, "move" => InputEventKind.Move, _ => InputEventKind.Up };
+                e = new InputEvent(frame, kind, new Vector2(x, y), Finger: parts[1].EndsWith('2') ? 1 : 0);
                 return true;
             case "key" when parts.Length == 3 && parts[2] == "back":
                 e = new InputEvent(frame, InputEventKind.Back);
+                return true;
+            case "key" when parts.Length == 4 && KeyNamed(parts[2]) is { } key && parts[3] is "down" or "up":
+                e = new InputEvent(frame, parts[3] == "down" ? InputEventKind.KeyDown : InputEventKind.KeyUp, Key: key);
                 return true;
             case "text":
                 var start = line.IndexOf("text", StringComparison.Ordinal) + 5;
@@ -125,13 +164,34 @@ public sealed class EventInput : IInputSource
     /// <summary>One line of the event file format for an event. Positions are written in full
     /// (the shortest text that reads back as the same float), so a replay lands exactly where the
     /// recorded pointer was.</summary>
-    public static string Format(InputEvent e) => e.Kind switch
+    public static string Format(InputEvent e)
     {
-        InputEventKind.Down => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} down {e.Position.X} {e.Position.Y}"),
-        InputEventKind.Move => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} move {e.Position.X} {e.Position.Y}"),
-        InputEventKind.Up => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} up {e.Position.X} {e.Position.Y}"),
-        InputEventKind.Back => $"{e.Frame} key back",
-        _ => $"{e.Frame} text {Escape(e.Text)}",
+        var finger = e.Finger == 1 ? "2" : "";
+        return e.Kind switch
+        {
+            InputEventKind.Down => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} down{finger} {e.Position.X} {e.Position.Y}"),
+            InputEventKind.Move => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} move{finger} {e.Position.X} {e.Position.Y}"),
+            InputEventKind.Up => string.Create(CultureInfo.InvariantCulture, $"{e.Frame} up{finger} {e.Position.X} {e.Position.Y}"),
+            InputEventKind.Back => $"{e.Frame} key back",
+            InputEventKind.KeyDown => $"{e.Frame} key {KeyName(e.Key)} down",
+            InputEventKind.KeyUp => $"{e.Frame} key {KeyName(e.Key)} up",
+            _ => $"{e.Frame} text {Escape(e.Text)}",
+        };
+    }
+
+    private static HeldKeys? KeyNamed(string name) => name switch
+    {
+        "left" => HeldKeys.Left,
+        "right" => HeldKeys.Right,
+        "race" => HeldKeys.Race,
+        _ => null,
+    };
+
+    private static string KeyName(HeldKeys key) => key switch
+    {
+        HeldKeys.Left => "left",
+        HeldKeys.Right => "right",
+        _ => "race",
     };
 
     private static string Escape(string text) =>

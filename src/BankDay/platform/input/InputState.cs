@@ -5,7 +5,9 @@ namespace BankDay.Platform;
 /// <summary>
 /// The input of one frame, sampled once at its start. Position is in virtual screen pixels
 /// (1360 x 768, y down). A press and a release within one frame set both flags. MultiTouch is
-/// the engine's switch, filled in by the engine after sampling.
+/// the engine's switch, filled in by the engine after sampling. <see cref="Second"/> is a second
+/// finger on a touch screen (read only while multi-touch is on); <see cref="Keys"/> the driving keys
+/// held down at the start of the frame.
 /// </summary>
 public readonly record struct InputState(
     bool WentDown,
@@ -14,7 +16,26 @@ public readonly record struct InputState(
     Vector2 Position,
     bool BackPressed = false,
     string Typed = "",
-    bool MultiTouch = false);
+    bool MultiTouch = false,
+    Finger Second = default,
+    HeldKeys Keys = HeldKeys.None)
+{
+    /// <summary>The primary pointer as a finger.</summary>
+    public Finger Primary => new(WentDown, WentUp, Held, Position);
+}
+
+/// <summary>One finger of a frame: went down, went up (both in one frame is a quick tap), is held, where (virtual pixels).</summary>
+public readonly record struct Finger(bool WentDown, bool WentUp, bool Held, Vector2 Position);
+
+/// <summary>The keys that stand in for the on-screen driving controls on a desktop: Left/A, Right/D, Up/Space.</summary>
+[Flags]
+public enum HeldKeys
+{
+    None = 0,
+    Left = 1,
+    Right = 2,
+    Race = 4,
+}
 
 /// <summary>Supplies each frame's input: the desktop window, a replay file, a test script or the autoplayer.</summary>
 public interface IInputSource
@@ -22,7 +43,8 @@ public interface IInputSource
     InputState Sample(long frame);
 }
 
-/// <summary>One recorded or scripted input event.</summary>
-public readonly record struct InputEvent(long Frame, InputEventKind Kind, Vector2 Position = default, string Text = "");
+/// <summary>One recorded or scripted input event. <see cref="Finger"/> 1 is the second finger; for
+/// <see cref="InputEventKind.KeyDown"/> and <see cref="InputEventKind.KeyUp"/>, <see cref="Key"/> names the key.</summary>
+public readonly record struct InputEvent(long Frame, InputEventKind Kind, Vector2 Position = default, string Text = "", int Finger = 0, HeldKeys Key = HeldKeys.None);
 
-public enum InputEventKind { Down, Move, Up, Back, Text }
+public enum InputEventKind { Down, Move, Up, Back, Text, KeyDown, KeyUp }

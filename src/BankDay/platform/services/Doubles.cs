@@ -33,6 +33,7 @@ public sealed class SilentAudio : IAudioOutput
     {
         public required AudioClip Clip;
         public float Volume;
+        public float Pitch;
         public bool Loop;
         public double Remaining;
     }
@@ -43,10 +44,13 @@ public sealed class SilentAudio : IAudioOutput
     public IEnumerable<(string Clip, float Volume, bool Loop)> Voices =>
         voices.Values.Select(v => (v.Clip.Name, v.Volume, v.Loop));
 
+    /// <summary>The pitch of each voice playing that clip now.</summary>
+    public IEnumerable<float> PitchesOf(string clip) => voices.Values.Where(v => v.Clip.Name == clip).Select(v => v.Pitch);
+
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         Played.Add(clip.Name);
-        voices[next] = new Voice { Clip = clip, Volume = volume, Loop = loop, Remaining = clip.Length / Math.Max(0.01f, pitch) };
+        voices[next] = new Voice { Clip = clip, Volume = volume, Pitch = pitch, Loop = loop, Remaining = clip.Length / Math.Max(0.01f, pitch) };
         return next++;
     }
 
@@ -55,6 +59,11 @@ public sealed class SilentAudio : IAudioOutput
     public void SetVolume(int voice, float volume)
     {
         if (voices.TryGetValue(voice, out var v)) v.Volume = volume;
+    }
+
+    public void SetPitch(int voice, float pitch)
+    {
+        if (voices.TryGetValue(voice, out var v)) v.Pitch = pitch;
     }
 
     public bool IsPlaying(int voice) => voices.ContainsKey(voice);

@@ -6,6 +6,8 @@ public interface IAudioOutput
     int Play(AudioClip clip, float volume, float pitch, bool loop);
     void Stop(int voice);
     void SetVolume(int voice, float volume);
+    /// <summary>Changes the speed (and so the pitch) of a voice while it plays; 1 is as recorded.</summary>
+    void SetPitch(int voice, float pitch);
     bool IsPlaying(int voice);
     /// <summary>Called once per frame with real seconds, after the game's step.</summary>
     void Update(float realSeconds);
@@ -24,7 +26,8 @@ public interface IReachability
     bool IsOnline { get; }
 }
 
-/// <summary>Opens an address with the operating system's handler. False (and one log line) when nothing handles it.</summary>
+/// <summary>Opens an address with the operating system's handler, without waiting for it. False (and
+/// one log line) when it is refused at once; a handler that fails later says so in one log line.</summary>
 public interface ILinkOpener
 {
     bool Open(string address);

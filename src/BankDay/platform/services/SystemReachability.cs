@@ -4,24 +4,27 @@ using System.Net.NetworkInformation;
 namespace BankDay.Platform;
 
 /// <summary>
-/// Whether the internet answers: a network interface with a gateway and a name that resolves.
-/// Checked once, on first use, with a short timeout, so a closed network never stalls the game.
+/// Whether the internet answers: a network interface with a gateway and a name that resolves. The
+/// check starts when the game does and runs on a worker thread: a frame only ever reads its answer,
+/// and until the answer is in (at most a few seconds on a closed network) the game counts as offline.
 /// </summary>
 public sealed class SystemReachability : IReachability
 {
-    private readonly Lazy<bool> online = new(Check);
+    private static readonly TimeSpan LookupTimeout = TimeSpan.FromSeconds(3);
+    private readonly Task<bool> check = Task.Run(Check);
 
-    public bool IsOnline => online.Value;
+    public bool IsOnline => check.IsCompletedSuccessfully && check.Result;
 
-    private static bool Check()
+    private static async Task<bool> Check()
     {
         try
         {
             if (!NetworkInterface.GetIsNetworkAvailable()) return false;
-            var lookup = Dns.GetHostAddressesAsync("example.com");
-            return lookup.Wait(TimeSpan.FromSeconds(1.5)) && lookup.Result.Length > 0;
+            using var timeout = new CancellationTokenSource(LookupTimeout);
+            var addresses = await Dns.GetHostAddressesAsync("example.com", timeout.Token).ConfigureAwait(false);
+            return addresses.Length > 0;
         }
-        catch (Exception e) when (e is AggregateException or NetworkInformationException or System.Net.Sockets.SocketException)
+        catch (Exception e) when (e is OperationCanceledException or NetworkInformationException or System.Net.Sockets.SocketException)
         {
             return false;
         }
