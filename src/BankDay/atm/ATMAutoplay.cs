@@ -20,7 +20,8 @@ public static class ATMAutoplay
     {
         var atm = engine.MainCamera!.Owner.Require<ATMScript>();
         var errand = Choose(GameManager.accountNumber, GameManager.balanceInAccount);
-        yield return AutoStep.Frames(20);
+        // A moment to look round the room before the machine is tapped.
+        yield return AutoStep.Frames(70);
         while (atm.Enabled)
         {
             yield return AutoStep.Run(AutoplayKit.ClearPopups(engine));

@@ -271,10 +271,10 @@ public sealed partial class BankScript : TouchController
     private static void ShowPage(SceneObject pressed, SceneObject other, List<SceneObject> hide, List<SceneObject> show)
     {
         Attention.Switch(pressed, false);
-        pressed.Require<Button>().Interactable = false;
+        ServiceButtons.SetPressable(pressed, false);
         pressed.LocalScale = Vector3.One;
         Attention.Switch(other, true);
-        other.Require<Button>().Interactable = true;
+        ServiceButtons.SetPressable(other, true);
         foreach (var o in hide) o.SetActive(false);
         foreach (var o in show) o.SetActive(true);
     }
