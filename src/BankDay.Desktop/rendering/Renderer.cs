@@ -51,6 +51,9 @@ public sealed class Renderer : IDisposable
     private SpriteMask? clip;
     private PixelBox clipBox;
     private bool clippedAway;
+    // How much larger world pictures will be drawn once the camera's zoom in has ended, and the factor for the item drawn now.
+    private float zoomAhead = 1f;
+    private float ahead = 1f;
 
     /// <summary>A renderer of <paramref name="engine"/>'s scenes: each scene's pictures are prepared as it loads.</summary>
     public Renderer(Engine engine, GameFont font, RasterTimes? times = null)
@@ -75,6 +78,10 @@ public sealed class Renderer : IDisposable
         var h = (int)MathF.Round(Camera.ScreenHeight * letterbox.Scale);
         recording = layer.Begin();
 
+        // While the camera zooms in, pictures are made for the zoom's end at once, not again at every step.
+        zoomAhead = camera is not null && engine.Tweens.CameraSizeHeadingTo(camera) is { } to && to > 0 && to < camera.OrthographicSize
+            ? camera.OrthographicSize / to
+            : 1f;
         if (warmDue || ++sinceWarm >= RewarmFrames) Warm();
         list.Build(engine);
         var items = list.Items;
@@ -145,6 +152,7 @@ public sealed class Renderer : IDisposable
     private void DrawOne(in DrawItem item)
     {
         if (!item.OnScreen && camera is null) return;
+        ahead = item.OnScreen ? 1f : zoomAhead;
         switch (item.Component)
         {
             case Sprite s: DrawSprite(s, item.OnScreen); break;
@@ -317,7 +325,7 @@ public sealed class Renderer : IDisposable
         var cut = fill >= 1 ? float.PositiveInfinity : bounds.Min.X + bounds.Size.X * fill;
         if (HasRasterShapes(picture))
         {
-            var pixelsPerUnit = MathF.Max(map.X.Length(), map.Y.Length()) * box.Scale / shrink;
+            var pixelsPerUnit = MathF.Max(map.X.Length(), map.Y.Length()) * box.Scale / shrink * ahead;
             if (gathering)
             {
                 textures.Want(picture, pixelsPerUnit, keep: warming);
@@ -329,12 +337,19 @@ public sealed class Renderer : IDisposable
             var source = new Rectangle(0, 0, tex.Texture.Width * (right - region.Min.X) / region.Size.X, tex.Texture.Height);
             DrawQuad(tex.Texture, source, map.Apply(region.Min.X, region.Max.Y), map.Apply(right, region.Max.Y), map.Apply(region.Min.X, region.Min.Y), tint);
         }
+        // Letters cannot be squeezed like the picture under them: on a picture drawn much narrower
+        // than it is tall (a page turning edge-on) they fade out instead of spilling over its edge.
+        var across = map.X.Length();
+        var up = map.Y.Length();
+        var squeeze = up > 0 ? across / up : 1;
+        var letters = squeeze >= 0.9f ? tint : tint with { A = tint.A * Math.Clamp((squeeze - 0.35f) / 0.5f, 0f, 1f) };
+        if (letters.A <= 0) return;
         var shapes = picture.Shapes;
         for (var i = 0; i < shapes.Count; i++)
         {
             var s = shapes[i];
             if (s.Kind != ShapeKind.Text || s.Center.X > cut) continue;
-            DrawText(s.Text, map, s.Center, s.FontSize, s.Align, s.Fill.From * tint, s.Outline * tint, s.OutlineWidth);
+            DrawText(s.Text, map, s.Center, s.FontSize, s.Align, s.Fill.From * letters, s.Outline * letters, s.OutlineWidth);
         }
     }
 

@@ -105,7 +105,8 @@ public static class FillAtmScene
 
         // On the card slot, where a visit to an ATM begins.
         script.indicator = ActivityParts.TapHint(machine, "Front Hint", new Vector2(1.05f, -0.2f), 0.55f, 0.65f, HintOrder);
-        script.indicator1 = ActivityParts.TapHint(doorClose, "Door Hint", door + new Vector2(0.75f, 0.55f), 0.55f, 0.65f, HintOrder);
+        // On the handle, which is what opens it.
+        script.indicator1 = ActivityParts.TapHint(doorClose, "Door Hint", door + new Vector2(0.75f, -0.65f), 0.62f, 0.8f, HintOrder);
         script.doorOpenIndicator.Add(CloseArrow(doorOpen, door));
         script.doorOpenIndicator.Add(ActivityParts.TapHint(doorOpen, "Close Ring", door + new Vector2(-AtmCabinetArt.DoorSize.X / 2 - 0.62f, -0.2f), 0.5f, 0.6f, HintOrder));
 

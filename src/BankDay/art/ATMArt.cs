@@ -4,40 +4,32 @@ using BankDay.Platform;
 namespace BankDay.Art;
 
 /// <summary>
-/// The bank's friendly ATM: the little room it stands in, the machine as seen from the door, and
-/// its big front panel with the screen, chunky keys, the card and the receipt (its notes are the bank's). Panel
+/// The bank's friendly ATM up close: what hangs in its room, and its big front panel with the screen,
+/// chunky keys, the card and the receipt. The machine and its room are the ones the cash service
+/// filled (<see cref="AtmCabinetArt"/>); the notes are the bank's. Panel
 /// parts are in world units; screens and keys in the pixels of their canvases.
 /// </summary>
 public static class ATMArt
 {
-    public static readonly Color Body = Color.FromHex(0x4FB3E8);
-    public static readonly Color BodyDark = Color.FromHex(0x2C7FB8);
     public static readonly Color Face = Palette.Cream;
     public static readonly Color Glass = Color.FromHex(0xDFF6FF);
     public static readonly Color GlassLow = Color.FromHex(0xB6E6F7);
     public static readonly Color Slit = Color.FromHex(0x1B1733);
     private static readonly Color Metal = Color.FromHex(0xC9D3E0);
     private static readonly Color MetalDark = Color.FromHex(0x8D99AB);
-    private static readonly Color Wall = Color.FromHex(0xE6F4EA);
-    private static readonly Color WallLow = Color.FromHex(0xCDEBD6);
-    private static readonly Color Tile = Color.FromHex(0xF4E3C8);
+    private static readonly Color Wall = Color.FromHex(0xFCE8D2);
+    private static readonly Color WallLow = Color.FromHex(0xF4CFAE);
 
     // ---- the room ----
 
-    /// <summary>The ATM room, 14 by 8 world units around its middle: a tiled floor, a striped wall, a lamp and a plant.</summary>
-    public static Picture Room()
+    /// <summary>What the bank has hung in the ATM's room, over its wall, 14 by 8 around its middle: two lamps, a poster and a plant.</summary>
+    public static Picture RoomDecor()
     {
-        var p = new Picture("atm room");
-        p.Rect(0, 0.6f, 14.2f, 7.2f, Paint.Vertical(Wall, WallLow, 4, -2.5f));
-        for (var x = -6.8f; x < 7.2f; x += 0.9f) p.Rect(x, 0.6f, 0.3f, 7.2f, Color.White.WithAlpha(0.35f));
-        p.Rect(0, -2.72f, 14.2f, 0.14f, Palette.LeafDark);
-        p.Rect(0, -3.4f, 14.2f, 1.3f, Paint.Vertical(Tile, Tile.Darker(0.12f), -2.8f, -4.1f));
-        for (var i = 0; i < 16; i++)
-            p.Line(new Vector2(-7.2f + i * 1f, -2.8f), new Vector2(-7.8f + i * 1.05f, -4.1f), 0.03f, Palette.Brown.WithAlpha(0.25f));
+        var p = new Picture("atm room decor");
         Lamp(p, -3.2f, 3.2f);
         Lamp(p, 5.6f, 3.2f);
         Poster(p, -4.6f, 0.9f);
-        Plant(p, 6.2f, -2.6f);
+        Plant(p, 5.7f, -2.6f);
         return p;
     }
 
@@ -68,33 +60,6 @@ public static class ATMArt
         p.Polygon(Palette.Coral, Palette.Outline, 0.05f, new Vector2(x - 0.45f, y + 0.7f), new Vector2(x + 0.45f, y + 0.7f), new Vector2(x + 0.32f, y), new Vector2(x - 0.32f, y));
     }
 
-    /// <summary>The machine as seen from the door, about 2.9 wide and 4.8 high, standing on y = -2.4: a smiling screen, a card slot and a tray.</summary>
-    public static Picture Machine()
-    {
-        var p = new Picture("atm machine");
-        p.Ellipse(0, -2.4f, 1.8f, 0.22f, Palette.Shadow);
-        p.RoundedRect(0, -0.05f, 2.7f, 4.6f, 0.35f, Paint.Vertical(Body.Lighter(0.15f), BodyDark, 2.2f, -2.3f), Palette.Outline, 0.07f);
-        p.RoundedRect(0, 1.85f, 2.3f, 0.55f, 0.2f, Palette.Sunflower, Palette.Outline, 0.05f);
-        p.Text("ATM", 0, 1.85f, 0.38f, Palette.Navy);
-        p.RoundedRect(0, 0.75f, 2.1f, 1.35f, 0.18f, Palette.Navy, Palette.Outline, 0.05f);
-        p.RoundedRect(0, 0.75f, 1.85f, 1.1f, 0.12f, Paint.Vertical(Glass, GlassLow, 1.3f, 0.2f));
-        p.Circle(-0.35f, 0.9f, 0.08f, Palette.Navy);
-        p.Circle(0.35f, 0.9f, 0.08f, Palette.Navy);
-        p.Path(0.07f, Palette.Navy, Shapes.Arc(0, 0.78f, 0.32f, 200, 340, 10));
-        p.Circle(-0.62f, 0.6f, 0.09f, Palette.Coral.WithAlpha(0.55f));
-        p.Circle(0.62f, 0.6f, 0.09f, Palette.Coral.WithAlpha(0.55f));
-        p.RoundedRect(-0.35f, -0.45f, 1.2f, 0.8f, 0.1f, Metal, Palette.Outline, 0.04f);
-        for (var r = 0; r < 3; r++)
-            for (var c = 0; c < 3; c++)
-                p.RoundedRect(-0.7f + c * 0.35f, -0.2f - r * 0.25f, 0.26f, 0.18f, 0.05f, Color.White, Palette.Outline, 0.025f);
-        p.RoundedRect(0.8f, -0.2f, 0.55f, 0.22f, 0.08f, Face, Palette.Outline, 0.04f);
-        p.Rect(0.8f, -0.2f, 0.4f, 0.05f, Slit);
-        p.RoundedRect(0, -1.45f, 2.0f, 0.5f, 0.12f, Face, Palette.Outline, 0.04f);
-        p.Rect(0, -1.45f, 1.6f, 0.08f, Slit);
-        p.RoundedRect(0, -2.25f, 2.9f, 0.2f, 0.08f, BodyDark.Darker(0.2f), Palette.Outline, 0.04f);
-        return p;
-    }
-
     // ---- the front panel ----
 
     /// <summary>What lies behind the panel: the room's wall, softened, 14 by 8.</summary>
@@ -115,7 +80,7 @@ public static class ATMArt
         var p = new Picture("atm front");
         var (w, h) = (at.Size.X, at.Size.Y);
         p.RoundedRect(0.15f, -0.15f, w, h, 0.5f, Palette.Shadow);
-        p.RoundedRect(0, 0, w, h, 0.5f, Paint.Vertical(Body.Lighter(0.12f), BodyDark, h / 2, -h / 2), Palette.Outline, 0.08f);
+        p.RoundedRect(0, 0, w, h, 0.5f, Paint.Vertical(AtmCabinetArt.BodyLight, AtmCabinetArt.BodyDark, h / 2, -h / 2), Palette.Outline, 0.08f);
         p.RoundedRect(0, -0.35f, w - 0.6f, h - 1.5f, 0.35f, Paint.Vertical(Face, Face.Darker(0.06f), h / 2, -h / 2), Palette.Outline, 0.06f);
         Sign(p, new Vector2(0, h / 2 - 0.55f));
         var (screen, glass) = (at.Screen, at.ScreenSize);

@@ -154,7 +154,9 @@ public static class BankHallArt
     public static Picture GlassPanel()
     {
         var p = new Picture("glass panel");
-        p.RoundedRect(0, 0.8f, 1.4f, 3.6f, 0.06f, Glass.WithAlpha(0.45f), Palette.Grey.Darker(0.25f), 0.07f);
+        // See-through glass: a shape's outline would fill under it, so the frame is a path.
+        p.RoundedRect(0, 0.8f, 1.36f, 3.56f, 0.05f, Glass.WithAlpha(0.4f));
+        p.Path(0.07f, Palette.Grey.Darker(0.25f), Shapes.RoundedFrame(0, 0.8f, 1.36f, 3.56f, 0.05f));
         p.Line(new Vector2(-0.45f, 0.2f), new Vector2(-0.05f, 1.6f), 0.1f, Color.White.WithAlpha(0.6f));
         p.Line(new Vector2(-0.2f, 1.3f), new Vector2(0.1f, 2.3f), 0.05f, Color.White.WithAlpha(0.5f));
         p.RoundedRect(0, 0.6f, 1.3f, 0.14f, 0.07f, Palette.Grey.Lighter(0.2f), Ink, 0.03f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BankDay.Activities;
 using BankDay.Art;
 using BankDay.Platform;
 using BankDay.Shell;
@@ -27,7 +28,9 @@ public static class ATMRoomScene
 
     private const float CanvasScale = 0.005f;
     private static readonly Vector2 RoomCentre = new(1.3f, 8.11f);
-    private static readonly Vector2 MachineAt = new(1.3f, 8.0f);
+    /// <summary>The room's floor line, below its middle; the machine stands on it.</summary>
+    private const float RoomFloor = -2.75f;
+    private static readonly Vector2 MachineAt = new(1.3f, 8.11f + RoomFloor + AtmCabinetArt.HalfHeight - 0.1f);
     private static readonly Vector2 FrontAt = new(0, 8.05f);
     private static readonly Vector2 FrontSize = new(8.7f, 7.5f);
     private static readonly Vector2 ScreenAt = new(-1.16f, 8.32f);
@@ -67,12 +70,13 @@ public static class ATMRoomScene
     public static ATMScript Build(Engine engine, SceneKit kit)
     {
         var room = engine.Create("ATM Room");
-        room.Child("ATM Room Backdrop", RoomCentre.X, RoomCentre.Y).Add(new Sprite(ATMArt.Room()) { SortingOrder = -100 });
+        // The machine the cash service filled this morning, in its room.
+        room.Child("ATM Room Backdrop", RoomCentre.X, RoomCentre.Y).Add(new Sprite(AtmCabinetArt.Room(14.2f, 8.2f, RoomFloor)) { SortingOrder = -100 });
+        room.Child("ATM Room Decor", RoomCentre.X, RoomCentre.Y).Add(new Sprite(ATMArt.RoomDecor()) { SortingOrder = -95 });
         var machine = room.Child(MachineName, MachineAt.X, MachineAt.Y);
-        machine.LocalScale = new Vector3(1.2f, 1.2f, 1);
-        machine.Add(new Sprite(ATMArt.Machine()) { SortingOrder = -90 });
+        machine.Add(new Sprite(AtmCabinetArt.Front()) { SortingOrder = -90 });
         // The bank switches the machine's box on when the customer has reached it.
-        machine.Add(new BoxCollider(new Vector2(2.8f, 4.7f), new Vector2(0, -0.05f))).Enabled = false;
+        machine.Add(new BoxCollider(new Vector2(AtmCabinetArt.HalfWidth, AtmCabinetArt.HalfHeight) * 2)).Enabled = false;
 
         var popUp = room.Child(PopUpName);
         popUp.Child("Backdrop", RoomCentre.X, RoomCentre.Y).Add(new Sprite(ATMArt.Backdrop()) { SortingOrder = BackOrder });
@@ -269,6 +273,9 @@ public static class ATMRoomScene
         card.Add(new BoxCollider(CardSize + new Vector2(0.3f)));
         card.Add(new Animator(Animator.Wobble).Register(Animator.Wobble, new WobbleState(4f, 1.1f)));
         card.Add(new MaskedBy(visible));
+        // Its own shape, darkened and set down-right while it is carried, so it seems lifted off the wallet.
+        card.Child(CarryShadow.ShadowName, 0.12f, -0.15f).Add(new Sprite(ATMArt.BankCard(), CardSize) { Color = Palette.Shadow, SortingOrder = CardOrder - 1 });
+        card.Add(new CarryShadow());
         script.card = card;
     }
 
@@ -330,8 +337,9 @@ public static class ATMRoomScene
     private static void Hints(SceneObject room, SceneObject machine, ATMScript script)
     {
         var hint = room.Child("ATM Indicator", machine.LocalPosition.X, machine.LocalPosition.Y + 0.9f);
-        var ring = hint.Child("Ring");
-        ring.Add(new Sprite(HintArt.Spot("atm ring", 0.75f)) { SortingOrder = HintOrder - 80 });
+        // A glowing frame round the machine's screen, clear of its hello.
+        var ring = hint.Child("Ring", 0, 0.05f);
+        ring.Add(new Sprite(HintArt.Ring("atm ring", 3.0f, 1.65f)) { SortingOrder = HintOrder - 80 });
         ring.Add(new Animator(Animator.Pulse, enabled: true));
         // The arrow points down at the machine's sign, clear of the top of the view as it bounces.
         var arrow = hint.Child("Arrow", 0, 1.75f);

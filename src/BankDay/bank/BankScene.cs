@@ -33,7 +33,7 @@ public static class BankScene
     public const int CustomerOrder = 20;
     private const int DoorFrameOrder = 45;
     /// <summary>The counter is drawn over the customers on "Character_Layer"; what lies on it above that.</summary>
-    public const int CounterOrder = 60;
+    public const int CounterOrder = 30;
 
     public static readonly (string Words, string Figures)[] ChequeAmounts =
     {
@@ -83,6 +83,7 @@ public static class BankScene
         }
         Counter(engine);
         PopUps(engine, bank, kit);
+        CounterScene.AddTo(engine, bank);
 
         bank.homeButton = kit.AddNextButton(HomeButtonName, SceneNames.First, new Vector2(-110, -250), Icon.Home, ButtonArt.Yellow);
         bank.replayButton = kit.AddNextButton(ReplayButtonName, SceneNames.Last, new Vector2(110, -250), Icon.Replay, ButtonArt.Blue);
@@ -103,6 +104,7 @@ public static class BankScene
         Sprite(hall, "Counter Wall", BankHallArt.WallAndFloor("counter wall", 16.4f), 13.8f, 0, 0);
         Sprite(hall, "Vault Wall", BankHallArt.WallAndFloor("vault wall", 14.2f, vault: true), 29.1f, 0, 0);
         Sprite(hall, "Bunting", Bunting(), HallViewX, 3.55f, 1);
+        Sprite(hall, "Bunting Along", Bunting(), HallViewX + 13.6f, 3.55f, 1);
         Sprite(hall, "Window", OfficeArt.Window(2.4f, 1.6f), -6.0f, 1.5f, 1);
         Sprite(hall, "Piggy Poster", BankHallArt.PiggyPoster(), 5.3f, 1.6f, 1);
         Sprite(hall, "Plant Left", BankHallArt.FloorPlant(), -5.2f, -1.3f, 6);

@@ -169,12 +169,18 @@ public class TruckLoadingTests
         var h = play.H;
         var door = play.Script.garageDoor;
         var shut = door.Position;
+        var daylight = h.Object("Daylight").Require<Sprite>();
+        Assert.Equal(0f, daylight.Color.A);
         h.StepUntil(() => h.Played.Contains(SoundLibrary.GarageDoor.Name), 2, "the garage door");
         var rising = h.Engine.Time.Time;
+        h.Wait(2f);
+        Assert.InRange(daylight.Color.A, 0.3f, 0.99f);
 
         h.StepUntil(() => h.Played.Contains(SoundLibrary.TruckStart.Name), 8, "the ignition");
         Assert.Equal(5.5, h.Engine.Time.Time - rising, 1);
         Assert.Equal(shut + new Vector3(0, 2, 0), door.Position);
+        h.Step();
+        Assert.Equal(1f, daylight.Color.A);
         Assert.Equal(1, play.Script.smokePS.PlayCount);
         Assert.DoesNotContain(SoundLibrary.ActivityComplete.Name, h.Played);
         h.Wait(0.15f);
