@@ -50,6 +50,9 @@ public sealed class Renderer : IDisposable
     private (int X, int Y, int W, int H) screenClip;
     private SpriteMask? clip;
     private bool clippedAway;
+    // How much larger world pictures will be drawn once the camera's zoom in has ended, and the factor for the item drawn now.
+    private float zoomAhead = 1f;
+    private float ahead = 1f;
 
     /// <summary>A renderer of <paramref name="engine"/>'s scenes: each scene's pictures are prepared as it loads.</summary>
     public Renderer(Engine engine, GameFont font, RasterTimes? times = null)
@@ -78,6 +81,10 @@ public sealed class Renderer : IDisposable
         Raylib.BeginMode2D(new Camera2D(letterbox.Offset, Vector2.Zero, 0, letterbox.Scale));
         Raylib.BeginScissorMode(x, y, w, h);
 
+        // While the camera zooms in, pictures are made for the zoom's end at once, not again at every step.
+        zoomAhead = camera is not null && engine.Tweens.CameraSizeHeadingTo(camera) is { } to && to > 0 && to < camera.OrthographicSize
+            ? camera.OrthographicSize / to
+            : 1f;
         if (warmDue || ++sinceWarm >= RewarmFrames) Warm();
         list.Build(engine);
         var items = list.Items;
@@ -158,6 +165,7 @@ public sealed class Renderer : IDisposable
     private void DrawOne(in DrawItem item)
     {
         if (!item.OnScreen && camera is null) return;
+        ahead = item.OnScreen ? 1f : zoomAhead;
         switch (item.Component)
         {
             case Sprite s: DrawSprite(s, item.OnScreen); break;
@@ -330,7 +338,7 @@ public sealed class Renderer : IDisposable
         var cut = fill >= 1 ? float.PositiveInfinity : bounds.Min.X + bounds.Size.X * fill;
         if (HasRasterShapes(picture))
         {
-            var pixelsPerUnit = MathF.Max(map.X.Length(), map.Y.Length()) * box.Scale / shrink;
+            var pixelsPerUnit = MathF.Max(map.X.Length(), map.Y.Length()) * box.Scale / shrink * ahead;
             if (gathering)
             {
                 textures.Want(picture, pixelsPerUnit, keep: warming);
