@@ -92,7 +92,7 @@ public static class ATMAutoplay
     /// <summary>A modest sum in steps of 500 that the balance covers (up to 1500), or 0.</summary>
     public static int OtherAmountWithin(int balance) => Math.Min(1500, balance / ATMScript.AmountStep * ATMScript.AmountStep);
 
-    // The camera between two views: the buttons it shows are still sliding under the finger.
+    // The object is growing or shrinking.
     private static bool Scaling(Engine engine, SceneObject o)
     {
         foreach (var t in engine.Tweens.Running)
@@ -100,6 +100,7 @@ public static class ATMAutoplay
         return false;
     }
 
+    // The camera between two views: the buttons it shows are still sliding under the finger.
     private static bool Moving(Engine engine)
     {
         var camera = engine.MainCamera!.Owner;

@@ -21,6 +21,7 @@ public class ATMVisitTests
         Assert.True(p.Script.ATMPopUp.ActiveInHierarchy);
         Assert.False(p.H.Shown("ATM Indicator"));
         Assert.Contains(SoundLibrary.ButtonClick.Name, p.H.Played);
+        Assert.True(p.Script.card.Require<Animator>().Enabled);
 
         var card = p.Script.card;
         p.H.DragTo(card, p.Script.card.Position + new Vector3(-0.8f, 0.2f, 0), 4);
