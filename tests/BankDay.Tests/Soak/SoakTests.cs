@@ -87,7 +87,7 @@ public class SoakTests(ITestOutputHelper output)
                 Assert.True(Normal.IsMatch(h.LogLines[logged]) || !online && NormalOffline.IsMatch(h.LogLines[logged]) || BankNothingLost.IsDiagnostic(h, h.LogLines[logged]),
                     $"Logged in \"{h.Scene}\" at frame {h.Engine.Time.FrameCount}: {h.LogLines[logged]}");
             Assert.False(h.Engine.QuitRequested);
-            Assert.True(h.Engine.Time.TimeScale == 1 || h.Shown(ConsentLayout.PopUpName) || h.Shown(RateUsLayout.PopUpName),
+            Assert.True(h.Engine.Time.TimeScale == 1 || h.Shown(ConsentLayout.PopUpName) || h.Shown(RateUsLayout.PopUpName) || h.Shown(ParentalGateLayout.PopUpName),
                 $"The game is paused in \"{h.Scene}\" with no popup to answer");
             nothingLost.AfterFrame();
         }
