@@ -10,11 +10,11 @@ internal static class ShellPlay
 {
     public const string ActivityScene = SceneNames.BriefcasePacking;
 
-    public static GameHarness ConsentGiven(string scene = SceneNames.MainMenu, bool online = false, IPreferences? prefs = null)
+    public static GameHarness ConsentGiven(string scene = SceneNames.MainMenu, bool online = false, IPreferences? prefs = null, int seed = 1)
     {
         prefs ??= new MemoryPreferences();
         prefs.SetInt(GoToSceneScript.ConsentKey, 1);
-        return new GameHarness(scene, preferences: prefs, online: online);
+        return new GameHarness(scene, seed, preferences: prefs, online: online);
     }
 
     /// <summary>The game, with scene 1 replaced by an activity scene whose overlay has these flags and a Next button to scene 2.</summary>
