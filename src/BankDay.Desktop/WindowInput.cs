@@ -34,6 +34,8 @@ public sealed class WindowInput : IInputSource
         return new InputState(down, up, held, box.ToVirtual(window), back, Typed(), Second: SecondTouch(box), Keys: DrivingKeys(), Away: away);
     }
 
+    // The window's backend reports a single touch on X11 (the mouse); where a platform reports more,
+    // the second finger on the glass reaches the driving controls.
     private Finger SecondTouch(Letterbox box)
     {
         var was = secondTouching;

@@ -46,6 +46,10 @@ public sealed class Renderer : IDisposable
     private bool warming;
     private bool warmDue = true;
     private int sinceWarm;
+    // The letterbox in window pixels, and the mask the scissor now stands on.
+    private (int X, int Y, int W, int H) screenClip;
+    private SpriteMask? clip;
+    private bool clippedAway;
 
     /// <summary>A renderer of <paramref name="engine"/>'s scenes: each scene's pictures are prepared as it loads.</summary>
     public Renderer(Engine engine, GameFont font, RasterTimes? times = null)
@@ -82,7 +86,14 @@ public sealed class Renderer : IDisposable
             if (items[i].Component is not (Label or TextField)) DrawOne(items[i]);
         gathering = false;
         textures.Prepare();
-        for (var i = 0; i < items.Count; i++) DrawOne(items[i]);
+        screenClip = (x, y, w, h);
+        clip = null;
+        clippedAway = false;
+        for (var i = 0; i < items.Count; i++)
+        {
+            ClipTo(items[i].Clip);
+            if (!clippedAway) DrawOne(items[i]);
+        }
 
         Raylib.EndScissorMode();
         Raylib.EndMode2D();
@@ -105,6 +116,34 @@ public sealed class Renderer : IDisposable
             if (items[i].Component is not (Label or TextField)) DrawOne(items[i]);
         gathering = warming = false;
     }
+
+    /// <summary>
+    /// Narrows the scissor to a mask's rectangle (within the letterbox), or widens it back to the
+    /// letterbox. Items come sorted, so neighbours usually share a mask and the scissor rarely changes.
+    /// </summary>
+    private void ClipTo(SpriteMask? mask)
+    {
+        if (ReferenceEquals(mask, clip)) return;
+        clip = mask;
+        clippedAway = false;
+        var (x, y, w, h) = screenClip;
+        if (mask is null || camera is null)
+        {
+            Raylib.BeginScissorMode(x, y, w, h);
+            return;
+        }
+        var rect = mask.WorldRect;
+        var a = ToWindow(camera.WorldToScreen(new Vector3(rect.Min, 0)));
+        var b = ToWindow(camera.WorldToScreen(new Vector3(rect.Max, 0)));
+        var left = Math.Max(x, (int)MathF.Round(MathF.Min(a.X, b.X)));
+        var top = Math.Max(y, (int)MathF.Round(MathF.Min(a.Y, b.Y)));
+        var right = Math.Min(x + w, (int)MathF.Round(MathF.Max(a.X, b.X)));
+        var bottom = Math.Min(y + h, (int)MathF.Round(MathF.Max(a.Y, b.Y)));
+        clippedAway = right <= left || bottom <= top;
+        if (!clippedAway) Raylib.BeginScissorMode(left, top, right - left, bottom - top);
+    }
+
+    private Vector2 ToWindow(Vector2 virtualPixel) => box.Offset + virtualPixel * box.Scale;
 
     private static void DrawBars(int x, int y, int w, int h)
     {
@@ -303,12 +342,19 @@ public sealed class Renderer : IDisposable
             var source = new Rectangle(0, 0, tex.Texture.Width * (right - region.Min.X) / region.Size.X, tex.Texture.Height);
             DrawQuad(tex.Texture, source, map.Apply(region.Min.X, region.Max.Y), map.Apply(right, region.Max.Y), map.Apply(region.Min.X, region.Min.Y), tint);
         }
+        // Letters cannot be squeezed like the picture under them: on a picture drawn much narrower
+        // than it is tall (a page turning edge-on) they fade out instead of spilling over its edge.
+        var across = map.X.Length();
+        var up = map.Y.Length();
+        var squeeze = up > 0 ? across / up : 1;
+        var letters = squeeze >= 0.9f ? tint : tint with { A = tint.A * Math.Clamp((squeeze - 0.35f) / 0.5f, 0f, 1f) };
+        if (letters.A <= 0) return;
         var shapes = picture.Shapes;
         for (var i = 0; i < shapes.Count; i++)
         {
             var s = shapes[i];
             if (s.Kind != ShapeKind.Text || s.Center.X > cut) continue;
-            DrawText(s.Text, map, s.Center, s.FontSize, s.Align, s.Fill.From * tint, s.Outline * tint, s.OutlineWidth);
+            DrawText(s.Text, map, s.Center, s.FontSize, s.Align, s.Fill.From * letters, s.Outline * letters, s.OutlineWidth);
         }
     }
 

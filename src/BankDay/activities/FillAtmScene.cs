@@ -55,6 +55,8 @@ public static class FillAtmScene
         var back = machine.Child("ATM Back");
         back.Add(new Sprite(AtmCabinetArt.Back()) { SortingOrder = MachineOrder });
         back.SetActive(false);
+        front.Add(new TurnInScript());
+        back.Add(new TurnInScript());
         var door = AtmCabinetArt.DoorCentre;
         var doorClose = back.Child("Door Closed");
         doorClose.Add(new Sprite(AtmCabinetArt.DoorClosed()) { SortingOrder = CoverOrder });
@@ -101,8 +103,10 @@ public static class FillAtmScene
             script.cash.Add(ActivityParts.Draggable(engine, $"Stack of {TagOf(value)}", TagOf(value),
                 AtmCabinetArt.Stack(value, CurrencyArt.ColourOf(value)), new Vector3(x, WaitingY, 0), StackOrder));
 
-        script.indicator = ActivityParts.TapHint(machine, "Front Hint", new Vector2(0, 0.95f), 0.7f, 0.75f, HintOrder);
-        script.indicator1 = ActivityParts.TapHint(doorClose, "Door Hint", door + new Vector2(0.75f, 0.55f), 0.55f, 0.65f, HintOrder);
+        // On the card slot, where a visit to an ATM begins.
+        script.indicator = ActivityParts.TapHint(machine, "Front Hint", new Vector2(1.05f, -0.2f), 0.55f, 0.65f, HintOrder);
+        // On the handle, which is what opens it.
+        script.indicator1 = ActivityParts.TapHint(doorClose, "Door Hint", door + new Vector2(0.75f, -0.65f), 0.62f, 0.8f, HintOrder);
         script.doorOpenIndicator.Add(CloseArrow(doorOpen, door));
         script.doorOpenIndicator.Add(ActivityParts.TapHint(doorOpen, "Close Ring", door + new Vector2(-AtmCabinetArt.DoorSize.X / 2 - 0.62f, -0.2f), 0.5f, 0.6f, HintOrder));
 

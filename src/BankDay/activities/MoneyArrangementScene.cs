@@ -143,6 +143,11 @@ public static class MoneyArrangementScene
         engine.Create("Window", -3.7f, 2.75f).Add(new Sprite(OfficeArt.Window(2.4f, 1.15f))).SortingOrder = -95;
         engine.Create("Table", 0, -1.2f).Add(new Sprite(OfficeArt.Desk(13.8f, 5.5f))).SortingOrder = -90;
         engine.Create("Counting Mat", -3.65f, -1.05f).Add(new Sprite(OfficeArt.DeskPad(5.9f, 4.7f))).SortingOrder = -85;
+        // Nine o'clock, the bank opens; a coin buddy keeps watch on top of the box.
+        var wall = engine.Create("Wall Things");
+        Figures.AddClock(wall, new Vector2(5.95f, 3.0f), 0.45f, minuteDegreesPerSecond: 6f);
+        Figures.Add(wall, "Coin Buddy", Figures.Kind.Coin, new Vector2(BoxPosition.X + 1.2f, BoxPosition.Y + 3.3f), 0.7f, Palette.Sunflower)
+            .Add(new Animator(Animator.Wobble, enabled: true));
         // A pinwheel in the pen cup, for turning just for fun: it follows the finger round, either way.
         var at = new Vector2(-0.15f, 2.6f);
         engine.Create("Pen Cup", at.X, at.Y).Add(new Sprite(OfficeArt.PenCup(0.85f))).SortingOrder = -80;
@@ -196,8 +201,7 @@ public static class MoneyArrangementScene
     {
         // Over the lever: the box is shut and locked.
         var sign = lid.Child(PadlockName, 1.6f, 1.3f);
-        sign.LocalScale = new Vector3(1.25f, 1.25f, 1);
-        sign.Add(new Sprite(CashBoxArt.Padlock()) { SortingOrder = DialOrder });
+        sign.Add(new Sprite(CashBoxArt.Padlock(1.25f)) { SortingOrder = DialOrder });
         sign.Add(new Animator(Animator.Pulse, enabled: true).Register(Animator.Pulse, new PulseState(0.1f, 0.9f)));
         sign.SetActive(false);
         return sign;

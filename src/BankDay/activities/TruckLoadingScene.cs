@@ -135,6 +135,7 @@ public static class TruckLoadingScene
             SortingLayer = SortingLayers.Default,
             SortingOrder = SmokeOrder,
         });
+        truck.Add(new EngineRumbleScript { exhaust = script.smokePS });
         script.completePS = ActivityParts.Particles(engine, "Complete Particles", Vector3.Zero, 50, ParticleShape.Star);
         script.endPS = ActivityParts.Particles(engine, "End Particles", TruckPosition + new Vector3(0, 2.2f, 0), 90, ParticleShape.Confetti);
     }

@@ -154,7 +154,9 @@ public static class BankHallArt
     public static Picture GlassPanel()
     {
         var p = new Picture("glass panel");
-        p.RoundedRect(0, 0.8f, 1.4f, 3.6f, 0.06f, Glass.WithAlpha(0.45f), Palette.Grey.Darker(0.25f), 0.07f);
+        // See-through glass: a shape's outline would fill under it, so the frame is a path.
+        p.RoundedRect(0, 0.8f, 1.36f, 3.56f, 0.05f, Glass.WithAlpha(0.4f));
+        p.Path(0.07f, Palette.Grey.Darker(0.25f), Shapes.RoundedFrame(0, 0.8f, 1.36f, 3.56f, 0.05f));
         p.Line(new Vector2(-0.45f, 0.2f), new Vector2(-0.05f, 1.6f), 0.1f, Color.White.WithAlpha(0.6f));
         p.Line(new Vector2(-0.2f, 1.3f), new Vector2(0.1f, 2.3f), 0.05f, Color.White.WithAlpha(0.5f));
         p.RoundedRect(0, 0.6f, 1.3f, 0.14f, 0.07f, Palette.Grey.Lighter(0.2f), Ink, 0.03f);
@@ -233,37 +235,6 @@ public static class BankHallArt
         p.RoundedRect(0.95f, 0.3f, 0.14f, 0.6f, 0.05f, OfficeArt.WoodDark, Ink, 0.04f);
         p.RoundedRect(0, 0.62f, 2.4f, 0.2f, 0.08f, OfficeArt.Wood, Ink, 0.05f);
         p.RoundedRect(0, 1.15f, 2.3f, 0.45f, 0.12f, OfficeArt.Wood.Lighter(0.1f), Ink, 0.05f);
-        return p;
-    }
-
-    /// <summary>The room behind the ATM: a quiet blue wall and floor, seen when the view moves up to the machine.</summary>
-    public static Picture AtmLobby(float width, float height)
-    {
-        var p = new Picture("atm lobby");
-        p.Rect(0, 0, width, height, Paint.Vertical(Color.FromHex(0xDDF0FB), Color.FromHex(0xBFE0F2), height / 2, -height / 2));
-        for (var x = -width / 2 + 0.6f; x < width / 2; x += 1.2f) p.Rect(x, 0, 0.35f, height, Color.White.WithAlpha(0.25f));
-        p.Rect(0, -height / 2 + 0.9f, width, 1.8f, Color.FromHex(0xA9C9DD));
-        p.Rect(0, -height / 2 + 1.8f, width, 0.1f, Palette.Sky.Darker(0.3f));
-        return p;
-    }
-
-    /// <summary>The ATM as it stands in its room (3 wide, 5.4 high, centred).</summary>
-    public static Picture AtmMachine()
-    {
-        var p = new Picture("atm machine");
-        p.Ellipse(0, -2.7f, 1.9f, 0.22f, Palette.Shadow);
-        p.RoundedRect(0, 0, 3.0f, 5.4f, 0.3f, Paint.Vertical(Palette.Navy.Lighter(0.35f), Palette.Navy.Lighter(0.1f), 2.7f, -2.7f), Ink, 0.08f);
-        p.RoundedRect(0, 2.3f, 2.4f, 0.5f, 0.2f, Palette.Sunflower, Ink, 0.05f);
-        p.Text("ATM", 0, 2.3f, 0.36f, Palette.Navy);
-        p.RoundedRect(0, 1.1f, 2.2f, 1.4f, 0.12f, Palette.Grey.Darker(0.3f), Ink, 0.05f);
-        p.RoundedRect(0, 1.1f, 1.95f, 1.15f, 0.08f, Paint.Vertical(Palette.Mint.Lighter(0.3f), Palette.Mint, 1.6f, 0.5f));
-        p.Text("Hello!", 0, 1.1f, 0.32f, Palette.Navy);
-        p.RoundedRect(0.85f, -0.1f, 0.6f, 0.16f, 0.06f, Ink);
-        for (var r = 0; r < 3; r++)
-            for (var c = 0; c < 3; c++)
-                p.RoundedRect(-0.75f + c * 0.4f, -0.05f - r * 0.36f, 0.32f, 0.28f, 0.06f, Palette.Cream, Ink, 0.03f);
-        p.RoundedRect(0, -1.6f, 2.2f, 0.24f, 0.1f, Ink);
-        p.RoundedRect(0, -2.2f, 2.6f, 0.6f, 0.12f, Palette.Navy, Ink, 0.05f);
         return p;
     }
 }

@@ -155,18 +155,19 @@ public static class CashBoxArt
         return p;
     }
 
-    /// <summary>A small green padlock, shut: shown on the door once the dial has locked the box.</summary>
-    public static Picture Padlock()
+    /// <summary>A green padlock, shut, <paramref name="k"/> times its plain size (about 0.6 units wide): shown on
+    /// the door once the dial has locked the box.</summary>
+    public static Picture Padlock(float k)
     {
         var p = new Picture("padlock");
-        var shackle = Shapes.Arc(0, 0.12f, 0.2f, 0, 180, 12);
-        p.Circle(0, 0, 0.5f, Color.White.WithAlpha(0.35f));
-        p.Path(0.16f, Palette.Outline, shackle);
-        p.Path(0.09f, Color.FromHex(0xD5DCE8), shackle);
-        p.RoundedRect(0, -0.12f, 0.58f, 0.44f, 0.1f, Paint.Vertical(Palette.Leaf.Lighter(0.2f), Palette.LeafDark, 0.1f, -0.34f), Palette.Outline, 0.05f);
-        p.Circle(0, -0.08f, 0.07f, Palette.Outline);
-        p.Rect(0, -0.18f, 0.05f, 0.14f, Palette.Outline);
-        return p.Add(HintArt.Sparkle(0.3f, 0.28f, 0.14f));
+        var shackle = Shapes.Arc(0, 0.12f * k, 0.2f * k, 0, 180, 12);
+        p.Circle(0, 0, 0.5f * k, Color.White.WithAlpha(0.35f));
+        p.Path(0.16f * k, Palette.Outline, shackle);
+        p.Path(0.09f * k, Color.FromHex(0xD5DCE8), shackle);
+        p.RoundedRect(0, -0.12f * k, 0.58f * k, 0.44f * k, 0.1f * k, Paint.Vertical(Palette.Leaf.Lighter(0.2f), Palette.LeafDark, 0.1f * k, -0.34f * k), Palette.Outline, 0.05f * k);
+        p.Circle(0, -0.08f * k, 0.07f * k, Palette.Outline);
+        p.Rect(0, -0.18f * k, 0.05f * k, 0.14f * k, Palette.Outline);
+        return p.Add(HintArt.Sparkle(0.3f * k, 0.28f * k, 0.14f * k));
     }
 
     private static void Rivet(Picture p, float x, float y)

@@ -15,11 +15,20 @@ public static class ChequeArt
     {
         var p = new Picture("cheque book cover");
         p.RoundedRect(0, 0, w, h, 24, Paint.Vertical(Cover1.Lighter(0.2f), Cover1, h / 2, -h / 2), Ink, 6);
-        p.RoundedRect(0, 0, w - 40, h - 40, 18, Color.Clear, Palette.Sunflower, 4);
+        p.Path(4, Palette.Sunflower, Shapes.RoundedFrame(0, 0, w - 40, h - 40, 18));
         p.Circle(0, 60, 80, Palette.Sunflower, Ink, 5);
         p.Text("$", 0, 60, 96, Cover1);
         p.Text("Cheque Book", 0, -90, 52, Color.White, outline: Ink, outlineWidth: 3);
         p.Polygon(Palette.Sunflower, Ink, 4, new Vector2(w / 2 - 70, -h / 2 + 110), new Vector2(w / 2 - 25, -h / 2 + 80), new Vector2(w / 2 - 70, -h / 2 + 50));
+        return p;
+    }
+
+    /// <summary>The bare board of the book's left side, under the pages turned onto it.</summary>
+    public static Picture Board(float w, float h)
+    {
+        var p = new Picture("cheque book board");
+        p.RoundedRect(0, 0, w, h, 24, Cover1.Lighter(0.35f), Ink, 6);
+        p.Path(4, Cover1.Lighter(0.55f), Shapes.RoundedFrame(0, 0, w - 40, h - 40, 18));
         return p;
     }
 

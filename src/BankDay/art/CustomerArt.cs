@@ -121,8 +121,8 @@ public static class CustomerArt
             p.Path(0.07f, Ink, new Vector2(-0.24f, cy - 0.32f), new Vector2(-0.1f, cy - 0.44f), new Vector2(0.1f, cy - 0.44f), new Vector2(0.24f, cy - 0.32f));
             if (look.Extra == Extra.Glasses)
             {
-                p.Circle(-0.34f, cy, 0.25f, Color.White.WithAlpha(0.2f), Ink, 0.06f);
-                p.Circle(0.34f, cy, 0.25f, Color.White.WithAlpha(0.2f), Ink, 0.06f);
+                p.Path(0.05f, Ink, Shapes.Arc(-0.34f, cy, 0.26f, 0, 360, 28));
+                p.Path(0.05f, Ink, Shapes.Arc(0.34f, cy, 0.26f, 0, 360, 28));
                 p.Line(new Vector2(-0.1f, cy + 0.04f), new Vector2(0.1f, cy + 0.04f), 0.06f, Ink);
             }
             if (look.Extra == Extra.Moustache)
@@ -138,7 +138,7 @@ public static class CustomerArt
         p.Path(0.07f, Ink, new Vector2(0.55f, cy - 0.36f), new Vector2(0.7f, cy - 0.42f), new Vector2(0.82f, cy - 0.32f));
         if (look.Extra == Extra.Glasses)
         {
-            p.Circle(0.47f, cy, 0.27f, Color.White.WithAlpha(0.15f), Ink, 0.04f);
+            p.Path(0.045f, Ink, Shapes.Arc(0.47f, cy, 0.26f, 0, 360, 28));
             p.Line(new Vector2(0.2f, cy + 0.05f), new Vector2(-0.3f, cy + 0.1f), 0.045f, Ink);
         }
         if (look.Extra == Extra.Moustache) p.Ellipse(0.72f, cy - 0.22f, 0.18f, 0.09f, look.Hair, Ink, 0.04f, angle: -10);

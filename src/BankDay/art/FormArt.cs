@@ -77,7 +77,7 @@ public static class FormArt
         p.RoundedRect(4, -8, width, height, 28, Palette.Shadow);
         p.RoundedRect(0, 0, width, height, 28, face.Darker(0.2f), Ink, 5);
         p.RoundedRect(0, 6, width - 16, height - 22, 22, Paint.Vertical(face.Lighter(0.25f), face, height / 2, -height / 2));
-        icon(p, 0, 22, height * 0.42f);
+        icon(p, 0, 18, height * 0.62f);
         p.Text(word, 0, -height / 2 + 38, 30, Color.White, outline: Ink, outlineWidth: 2.5f);
         return p;
     }

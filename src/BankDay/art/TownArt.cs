@@ -46,14 +46,13 @@ public static class TownArt
         return p;
     }
 
-    /// <summary>A little house from above: a pitched roof in two shades, a chimney, and a path to its door below.</summary>
+    /// <summary>A little house from above: a pitched roof in two shades and a chimney.</summary>
     public static Picture House(Color roof, string name)
     {
         var p = new Picture(name);
         const float w = 1.6f;
         const float h = 1.3f;
         p.RoundedRect(0.12f, -0.14f, w + 0.1f, h + 0.1f, 0.1f, Palette.Shadow);
-        p.Rect(0, -h / 2 - 0.45f, 0.3f, 0.7f, Color.FromHex(0xE9D8B4));
         p.RoundedRect(0, h / 4, w, h / 2, 0.06f, roof.Lighter(0.15f), Palette.Outline, 0.05f);
         p.RoundedRect(0, -h / 4, w, h / 2, 0.06f, roof.Darker(0.12f), Palette.Outline, 0.05f);
         for (var i = 1; i < 4; i++)

@@ -17,10 +17,8 @@ public static class AccountOpeningLayout
 
     public static SceneObject Build(SceneObject canvas, BankScript bank)
     {
-        var popup = canvas.Child(BankScript.AccountOpeningPopUp, 0, 30);
-        var card = popup.Child("Card");
-        card.Add(new Image(new Vector2(1100, 700), FormArt.Sheet("Open an Account", 1100, 700, Palette.Leaf)));
-        UiParts.Picture(card, "Icon", Icon(), -470, 305);
+        var popup = FormParts.Card(canvas, BankScript.AccountOpeningPopUp, new Vector2(0, 30), new Vector2(1100, 700), Palette.Leaf, "Open an Account",
+            FormParts.Pictogram("account icon", BankIcons.NewAccount));
 
         var first = FormParts.Input(popup, "First Name", "First name", BoxLeft + 210, 180, 420, bank.CheckForm, characterLimit: 14);
         var last = FormParts.Input(popup, "Last Name", "Last name", BoxLeft + 210, 60, 420, bank.CheckForm, characterLimit: 14);
@@ -62,12 +60,5 @@ public static class AccountOpeningLayout
         if (withSlashes) FormParts.Between(group, "/", BoxLeft + 222);
         var y = FormParts.Input(group, "Year", "", BoxLeft + 311, 0, 140, check, year, 4, tag: null);
         return (m, d, y);
-    }
-
-    private static Picture Icon()
-    {
-        var p = new Picture("account icon");
-        BankIcons.NewAccount(p, 0, 0, 80);
-        return p;
     }
 }

@@ -24,9 +24,7 @@ public static class BalanceInquiryLayout
         var account = FormParts.Input(inquiry, "Account Number", "Account", 60, -40, 520, bank.CheckBalanceInquiry, characterLimit: 20, digits: true);
         var enter = UiParts.PillButton(inquiry, EnterName, "Show me", Icon.Next, ButtonArt.Blue, 320, 100, 60, -175, bank.EnterButtonPressed);
         enter.Require<Button>().Interactable = false;
-        var icon = new Picture("balance icon");
-        BankIcons.Balance(icon, 0, 0, 80);
-        UiParts.Picture(inquiry, "Icon", icon, -470, 220);
+        UiParts.Picture(inquiry, "Icon", FormParts.Pictogram("balance icon", BankIcons.Balance), -470, 220);
         FormParts.TabOrder(name, account);
 
         var answer = popup.Child("Answer");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BankDay.Atm;
 using BankDay.Platform;
 using BankDay.Shell;
 
@@ -32,6 +33,7 @@ public static class BankAutoplay
 
     private static IEnumerable<AutoStep> NextMove(Engine engine, BankScript bank)
     {
+        if (bank.Owner.Get<ATMScript>() is { Enabled: true }) return ATMAutoplay.Visit(engine);
         if (bank.optionPopUp.ActiveInHierarchy) return Tap(engine, engine.Find(Choice() == AtmChoice ? OptionPopUpLayout.AtmName : OptionPopUpLayout.CounterName));
         if (bank.selectionPopUp.ActiveInHierarchy) return ChooseService(engine, bank);
         if (bank.errorPopUp.ActiveInHierarchy) return Tap(engine, engine.Find(ErrorPopUpLayout.OkName));

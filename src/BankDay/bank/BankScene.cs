@@ -23,7 +23,6 @@ public static class BankScene
     public const string ReplayButtonName = "Replay Button";
     public const string CloseButtonName = "Close Button";
     public const string DoorName = "ATM Room Door";
-    public const string AtmName = "ATM";
     public const string HallCanvasName = "Hall Canvas";
     public const string CounterCanvasName = "Counter Canvas";
     public const float HallViewX = -1.2f;
@@ -71,7 +70,6 @@ public static class BankScene
         }
 
         Hall(engine, bank);
-        AtmLobby(engine, bank);
         var people = engine.Create("Customers");
         for (var i = 0; i < Customers.Looks.Length; i++)
         {
@@ -92,7 +90,10 @@ public static class BankScene
         bank.endPS = engine.Create("End Particles", HallViewX, 1).Add(new ParticleEffect(90) { Shape = ParticleShape.Confetti });
 
         kit.MainCamera.Add(bank);
-        kit.MainCamera.Add(new ATMScript { ATM = bank.ATM, atmIndicator = bank.atmIndicator });
+        // The ATM's room above the hall, its machine and its controller beside the bank's.
+        var atm = ATMRoomScene.Build(engine, kit);
+        bank.ATM = atm.ATM;
+        bank.atmIndicator = atm.atmIndicator;
     }
 
     private static void Hall(Engine engine, BankScript bank)
@@ -102,6 +103,7 @@ public static class BankScene
         Sprite(hall, "Counter Wall", BankHallArt.WallAndFloor("counter wall", 16.4f), 13.8f, 0, 0);
         Sprite(hall, "Vault Wall", BankHallArt.WallAndFloor("vault wall", 14.2f, vault: true), 29.1f, 0, 0);
         Sprite(hall, "Bunting", Bunting(), HallViewX, 3.55f, 1);
+        Sprite(hall, "Bunting Along", Bunting(), HallViewX + 13.6f, 3.55f, 1);
         Sprite(hall, "Window", OfficeArt.Window(2.4f, 1.6f), -6.0f, 1.5f, 1);
         Sprite(hall, "Piggy Poster", BankHallArt.PiggyPoster(), 5.3f, 1.6f, 1);
         Sprite(hall, "Plant Left", BankHallArt.FloorPlant(), -5.2f, -1.3f, 6);
@@ -141,22 +143,6 @@ public static class BankScene
     {
         var counter = engine.Create("Counter", BankScript.CounterX, 0);
         counter.Add(new Sprite(BankHallArt.Counter(13.9f)) { SortingLayer = SortingLayers.Character, SortingOrder = CounterOrder });
-    }
-
-    // The room behind the ATM, where the view goes for the visit to the machine.
-    private static void AtmLobby(Engine engine, BankScript bank)
-    {
-        var lobby = engine.Create("ATM Lobby", BankScript.AtmOverview.X, BankScript.AtmOverview.Y);
-        lobby.Add(new Sprite(BankHallArt.AtmLobby(14.2f, 8f)) { SortingOrder = 0 });
-        var atm = engine.Create(AtmName, -0.5f, 7.6f);
-        atm.Add(new Sprite(BankHallArt.AtmMachine()) { SortingOrder = 5 });
-        atm.Add(new BoxCollider(new Vector2(3.0f, 5.4f)) { Enabled = false });
-        bank.ATM = atm;
-        var hint = engine.Create("ATM Indicator", -0.5f, 10.55f);
-        hint.Add(new Sprite(HintArt.DownArrow("atm hint arrow")) { SortingLayer = SortingLayers.UI, SortingOrder = 10 });
-        hint.Add(new Animator(Animator.Bounce, enabled: true));
-        hint.SetActive(false);
-        bank.atmIndicator = hint;
     }
 
     private static void PopUps(Engine engine, BankScript bank, SceneKit kit)

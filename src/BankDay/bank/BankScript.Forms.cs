@@ -89,7 +89,11 @@ public sealed partial class BankScript
                 Counter.FormClosed();
                 break;
             case DepositPopUp:
+                Counter.FormClosed();
+                break;
             case WithdrawChequePopUp:
+                chequeBook.SetActive(false);
+                chequeBookObject.SetActive(false);
                 Counter.FormClosed();
                 break;
             case BillPaymentPopUp:

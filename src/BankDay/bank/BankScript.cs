@@ -1,5 +1,6 @@
 using System.Numerics;
 using BankDay.Activities;
+using BankDay.Atm;
 using BankDay.Platform;
 using BankDay.Shell;
 
@@ -270,10 +271,10 @@ public sealed partial class BankScript : TouchController
     private static void ShowPage(SceneObject pressed, SceneObject other, List<SceneObject> hide, List<SceneObject> show)
     {
         Attention.Switch(pressed, false);
-        pressed.Require<Button>().Interactable = false;
+        ServiceButtons.SetPressable(pressed, false);
         pressed.LocalScale = Vector3.One;
         Attention.Switch(other, true);
-        other.Require<Button>().Interactable = true;
+        ServiceButtons.SetPressable(other, true);
         foreach (var o in hide) o.SetActive(false);
         foreach (var o in show) o.SetActive(true);
     }
@@ -382,7 +383,7 @@ public sealed partial class BankScript : TouchController
         yield return Wait.For(move);
         if (ScreenFader.instance is { } f) f.FadingDirection = -1;
         if (ATM.Get<BoxCollider>() is { } box) box.Enabled = true;
-        if (Owner.Get<BankDay.Atm.ATMScript>() is { } atm) atm.Enabled = true;
+        if (Owner.Get<ATMScript>() is { } atm) atm.Enabled = true;
         Enabled = false;
         atmIndicator?.SetActive(true);
     }

@@ -16,11 +16,7 @@ public static class BillPaymentLayout
 
     public static SceneObject Paper(SceneObject canvas)
     {
-        var paper = canvas.Child(PaperName, 0, 20);
-        paper.Add(new Image(new Vector2(760, 660), FormArt.Sheet("Bill", 760, 660, Palette.Coral)));
-        var icon = new Picture("bill icon");
-        BankIcons.Bill(icon, 0, 0, 80);
-        UiParts.Picture(paper, "Icon", icon, -300, 255);
+        var paper = FormParts.Card(canvas, PaperName, new Vector2(0, 20), new Vector2(760, 660), Palette.Coral, "Bill", FormParts.Pictogram("bill icon", BankIcons.Bill));
         UiParts.Text(paper, "Water", "Water and light", -60, 130, 34, 420, Palette.Navy, TextAlign.Left);
         UiParts.Text(paper, "To Pay", "To pay:", -230, 40, 38, 200, Palette.Navy, TextAlign.Left);
         UiParts.Text(paper, "Sign", "Sign:", -230, -30, 34, 200, Palette.Navy, TextAlign.Left);
@@ -45,7 +41,7 @@ public static class BillPaymentLayout
     {
         var p = new Picture("paid stamp mark");
         var red = Palette.Coral.Darker(0.2f).WithAlpha(0.85f);
-        p.RoundedRect(0, 0, 200, 110, 20, Color.Clear, red, 8, angle: -8);
+        p.Path(8, red, Shapes.RoundedFrame(0, 0, 190, 100, 20));
         p.Text("PAID", 0, 0, 56, red);
         return p;
     }

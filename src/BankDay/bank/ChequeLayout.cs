@@ -25,7 +25,7 @@ public static class ChequeLayout
     public static SceneObject BookPopUp(SceneObject canvas, BankScript bank, Action<bool> pageDragged)
     {
         var popup = canvas.Child(BankScript.WithdrawChequePopUp, 0, 10);
-        UiParts.Picture(popup, "Left Inside", ChequeArt.InsideCover(PageW, PageH), -PageW / 2, 0);
+        UiParts.Picture(popup, "Left Board", ChequeArt.Board(PageW, PageH), -PageW / 2, 0);
         var right = popup.Child("Blank Cheque", PageW / 2, 0);
         right.Add(new Image(new Vector2(PageW, PageH), ChequeArt.BlankLeaf(PageW, PageH)));
         var write = UiParts.PillButton(right, WriteButtonName, "Write it!", Icon.Next, ButtonArt.Green, 320, 100, 0, -170, bank.EnterText);

@@ -13,19 +13,15 @@ namespace BankDay.Bank;
 /// </summary>
 public static class DepositSlipLayout
 {
-    private const float LeftBox = -350;
-    private const float RightBox = 250;
+    private const float LeftBox = -380;
+    private const float RightBox = 220;
 
     public static SceneObject Build(SceneObject canvas, BankScript bank, string amountHint)
     {
-        var popup = canvas.Child(BankScript.DepositPopUp, 0, 30);
-        var card = popup.Child("Card");
-        card.Add(new Image(new Vector2(1280, 660), FormArt.Sheet("Deposit Slip", 1280, 660, Palette.Sunflower.Darker(0.1f))));
-        var icon = new Picture("deposit icon");
-        BankIcons.Deposit(icon, 0, 0, 80);
-        UiParts.Picture(card, "Icon", icon, -560, 285);
+        var popup = FormParts.Card(canvas, BankScript.DepositPopUp, new Vector2(0, 20), new Vector2(1200, 660), Palette.Sunflower.Darker(0.1f), "Deposit Slip",
+            FormParts.Pictogram("deposit icon", BankIcons.Deposit));
 
-        var date = popup.Child("Date", LeftBox - AccountOpeningLayout.BoxLeft, 170);
+        var date = popup.Child("Date", LeftBox - 12 - AccountOpeningLayout.BoxLeft, 170);
         date.Tag = BankScript.FillTag;
         var (month, day, year) = AccountOpeningLayout.DateParts(date, bank.CheckDepositeForm, withSlashes: false);
         FormParts.Marker(date, "Marker", AccountOpeningLayout.BoxLeft + 426, 0);
@@ -33,14 +29,14 @@ public static class DepositSlipLayout
         FormParts.Between(date, "/", AccountOpeningLayout.BoxLeft + 222);
         FormParts.GroupCaption(date, "Date", AccountOpeningLayout.BoxLeft);
 
-        var first = FormParts.Input(popup, "First Name", "First name", LeftBox + 160, 50, 320, bank.CheckDepositeForm, characterLimit: 12);
-        var last = FormParts.Input(popup, "Last Name", "Last name", LeftBox + 160, -70, 320, bank.CheckDepositeForm, characterLimit: 12);
-        var town = FormParts.Input(popup, "Town", "Town", LeftBox + 160, -190, 320, bank.CheckDepositeForm, "Toytown", 12);
-        var account = FormParts.Input(popup, "Account Number", "Account", RightBox + 185, 170, 370, bank.CheckDepositeForm, characterLimit: 16, digits: true);
-        account.Require<TextField>().FontSize = 32;
-        var phone = FormParts.Input(popup, "Phone", "Phone", RightBox + 185, 50, 370, bank.CheckDepositeForm, "5551234", 10, digits: true);
-        var amount = FormParts.Input(popup, "Amount", "Amount", RightBox + 185, -70, 370, bank.CheckDepositeForm, amountHint);
-        var shown = FormParts.Input(popup, "Amount Shown", "Money", RightBox + 185, -190, 370, () => { }, tag: null);
+        var first = FormParts.Input(popup, "First Name", "First name", LeftBox + 140, 50, 280, bank.CheckDepositeForm, characterLimit: 12);
+        var last = FormParts.Input(popup, "Last Name", "Last name", LeftBox + 140, -70, 280, bank.CheckDepositeForm, characterLimit: 12);
+        var town = FormParts.Input(popup, "Town", "Town", LeftBox + 140, -190, 280, bank.CheckDepositeForm, "Toytown", 12);
+        var account = FormParts.Input(popup, "Account Number", "Account", RightBox + 150, 170, 300, bank.CheckDepositeForm, characterLimit: 16, digits: true);
+        account.Require<TextField>().FontSize = 30;
+        var phone = FormParts.Input(popup, "Phone", "Phone", RightBox + 150, 50, 300, bank.CheckDepositeForm, "5551234", 10, digits: true);
+        var amount = FormParts.Input(popup, "Amount", "Amount", RightBox + 150, -70, 300, bank.CheckDepositeForm, amountHint);
+        var shown = FormParts.Input(popup, "Amount Shown", "Money", RightBox + 150, -190, 300, () => { }, tag: null);
         var display = shown.Require<TextField>();
         display.Editable = false;
         display.Interactable = false;

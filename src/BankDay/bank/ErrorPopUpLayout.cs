@@ -13,8 +13,7 @@ public static class ErrorPopUpLayout
 
     public static SceneObject Build(SceneObject canvas, BankScript bank)
     {
-        var popup = canvas.Child(PopUpName, 0, 20);
-        popup.Add(new Image(new Vector2(820, 480), FormArt.Sheet("Oh dear!", 820, 480, Palette.Coral)));
+        var popup = FormParts.Card(canvas, PopUpName, new Vector2(0, 20), new Vector2(820, 480), Palette.Coral, "Oh dear!");
         UiParts.Picture(popup, "Empty Piggy", EmptyPiggy(), 0, 60);
         UiParts.Text(popup, "Line 1", "There is not enough money", 0, -40, 40, 760);
         UiParts.Text(popup, "Line 2", "in the account for this cheque.", 0, -90, 40, 760);

@@ -17,6 +17,27 @@ public static class FormParts
     public const float HintSize = 30;
     private static readonly Color HintInk = Palette.Sky.Darker(0.45f);
 
+    /// <summary>
+    /// A popup card that lies on the scene without dimming it (the pen and the stamp are carried over
+    /// the bank's papers), centred at <paramref name="at"/>, with the service's picture at the left of
+    /// its band. The card is child 0; what the layout adds follows it. Hidden.
+    /// </summary>
+    public static SceneObject Card(SceneObject canvas, string name, Vector2 at, Vector2 size, Color band, string heading, Picture? icon = null)
+    {
+        var card = CardPopup.Build(canvas, name, size, band, heading, dimmed: false);
+        card.Root.LocalPosition = new Vector3(at, 0);
+        if (icon is not null) UiParts.Picture(card.Card, "Icon", icon, -size.X / 2 + 75, card.BandY);
+        return card.Root;
+    }
+
+    /// <summary>A service's pictogram at <paramref name="size"/> pixels, for a card's band.</summary>
+    public static Picture Pictogram(string name, Action<Picture, float, float, float> draw, float size = 80)
+    {
+        var p = new Picture(name);
+        draw(p, 0, 0, size);
+        return p;
+    }
+
     /// <summary>A text input centred at (x, y); the caption sits left of the box unless it is empty.</summary>
     public static SceneObject Input(SceneObject parent, string name, string caption, float x, float y, float width,
         Action onChange, string hint = "", int characterLimit = 0, bool digits = false, string? tag = BankScript.FillTag)

@@ -1,4 +1,5 @@
 using BankDay.Platform;
+using BankDay.Shell;
 
 namespace BankDay.Bank;
 
@@ -32,7 +33,8 @@ public interface ICounterSteps
 /// <summary>
 /// The counter as it stands until its documents, pen, stamp and vault are built: each service ends
 /// where the child would hand its paper over. A bill popup opens at once; the pen's signing is taken
-/// as done, so the popup's close button comes; a closed form completes the visit.
+/// as done, so the popup's close button comes; a closed form completes the visit, and an account
+/// whose form is closed is open, with its first 1000, so the other services can follow.
 /// </summary>
 public sealed class CounterStandIn(BankScript bank) : ICounterSteps
 {
@@ -43,7 +45,15 @@ public sealed class CounterStandIn(BankScript bank) : ICounterSteps
 
     public void PenComesIn() => bank.closeButton?.SetActive(true);
 
-    public void FormClosed() => bank.TaskComplete();
+    public void FormClosed()
+    {
+        if (bank.ServiceName == BankScript.AccountOpeningPopUp)
+        {
+            GameManager.accountOpened = true;
+            GameManager.balanceInAccount = 1000;
+        }
+        bank.TaskComplete();
+    }
 
     public void ArrivedAtVault() { }
 

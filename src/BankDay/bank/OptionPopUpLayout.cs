@@ -13,8 +13,7 @@ public static class OptionPopUpLayout
 
     public static SceneObject Build(SceneObject canvas, Vector2 at, BankScript bank)
     {
-        var popup = canvas.Child(PopUpName, at.X, at.Y);
-        popup.Child("Card").Add(new Image(new Vector2(640, 460), FormArt.Sheet("Where to?", 640, 460, Palette.Lilac)));
+        var popup = FormParts.Card(canvas, PopUpName, at, new Vector2(640, 460), Palette.Lilac, "Where to?");
         Tile(popup, CounterName, "Counter", Palette.Leaf, BankIcons.Counter, -150, () => bank.ChooseOption(0));
         Tile(popup, AtmName, "ATM", Palette.Sky, BankIcons.Atm, 150, () => bank.ChooseOption(1));
         popup.SetActive(false);

@@ -21,9 +21,7 @@ public static class SelectionPopUpLayout
 
     public static SceneObject Build(SceneObject canvas, Vector2 at, BankScript bank, IReadOnlyList<Service> page1, IReadOnlyList<Service> page2)
     {
-        var popup = canvas.Child(PopUpName, at.X, at.Y);
-        var card = popup.Child("Card");
-        card.Add(new Image(new Vector2(640, 640), FormArt.Sheet("How can we help?", 640, 640, Palette.Sky)));
+        var popup = FormParts.Card(canvas, PopUpName, at, new Vector2(640, 640), Palette.Sky, "How can we help?");
         Tiles(popup, page1, bank, bank.optionSet1, shown: true);
         Tiles(popup, page2, bank, bank.optionSet2, shown: false);
         bank.nextArrow = Arrow(popup, NextArrowName, 236, bank.NextArrowPressed, pointsRight: true, on: true);
@@ -53,8 +51,8 @@ public static class SelectionPopUpLayout
         var arrow = popup.Child(name, x, -252);
         var picture = FormArt.Arrow(96, pointsRight);
         arrow.Add(new Image(new Vector2(96, 96), picture));
-        var button = arrow.Add(new Button(new Vector2(110, 110)) { Interactable = on });
-        button.Clicked += pressed;
+        arrow.Add(new Button(new Vector2(110, 110))).Clicked += pressed;
+        ServiceButtons.SetPressable(arrow, on);
         arrow.Add(new Animator(Animator.Pulse, enabled: on));
         return arrow;
     }

@@ -2,7 +2,7 @@ using BankDay.Platform;
 
 namespace BankDay.Bank;
 
-/// <summary>The selection popup's service tiles: a tile that cannot be chosen yet looks faded, so a child sees which one to press.</summary>
+/// <summary>The selection popup's tiles and arrows: one that cannot be pressed yet looks faded, so a child sees which one to press.</summary>
 public static class ServiceButtons
 {
     private static readonly Color Faded = new(0.78f, 0.78f, 0.82f, 0.55f);

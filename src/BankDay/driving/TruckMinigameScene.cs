@@ -10,7 +10,8 @@ namespace BankDay.Driving;
 /// "5. Truck Minigame Scene": the countryside from above, with the road winding up the world over a
 /// few screens from the garage to the bank. The truck starts at the bottom; a chequered finish line
 /// crosses the whole world by the bank. The steering wheel sits at the bottom left of the screen and
-/// the accelerator at the bottom right. World units; the camera shows 13.6 by 7.68 and starts at (0, 0).
+/// the accelerator at the bottom right; the overlay switches multi-touch on, so one finger can hold
+/// each. World units; the camera shows 13.6 by 7.68 and starts at (0, 0).
 /// </summary>
 public static class TruckMinigameScene
 {
@@ -54,8 +55,6 @@ public static class TruckMinigameScene
     public static void Build(Engine engine)
     {
         var kit = SceneKit.Add(engine, new SceneKit.Options { NextSceneNumber = NextSceneNumber, NextButtonPosition = new Vector2(0, -250) });
-        // Two fingers: one on the wheel, one on the accelerator.
-        engine.MultiTouchEnabled = true;
 
         Ground(engine);
         Scenery(engine);
@@ -138,7 +137,7 @@ public static class TruckMinigameScene
         var parent = engine.Create("Scenery");
         Place(parent, "Bank", TownArt.Bank(), BankAt, 3);
         Color[] roofs = { Palette.Coral, Palette.Lilac, Palette.Orange, Palette.Sky.Darker(0.1f), Palette.Coral.Darker(0.1f) };
-        Vector2[] houses = { new(-4.6f, -1.6f), new(4.4f, 3.4f), new(4.6f, 7.4f), new(-5.2f, 12.6f), new(-4.4f, 17.6f) };
+        Vector2[] houses = { new(-5.0f, 1.7f), new(4.4f, 3.4f), new(4.6f, 7.4f), new(-5.2f, 12.6f), new(-4.4f, 17.6f) };
         for (var i = 0; i < houses.Length; i++) Place(parent, $"House {i + 1}", TownArt.House(roofs[i], $"house {i + 1}"), houses[i], 2);
         Place(parent, "Pond", TownArt.Pond(), new Vector2(0.4f, 6.4f), 1);
 

@@ -61,6 +61,31 @@ public class FillAtmTests
         h.StepUntilScene(SceneNames.Bank);
     }
 
+    [Fact]
+    public void The_machine_swings_round_each_time_it_shows_another_side_but_not_at_the_start()
+    {
+        var play = new AtmFillPlay();
+        var front = play.H.Object(AtmFillPlay.Front);
+        for (var i = 0; i < 30; i++)
+        {
+            Assert.Equal(1f, front.LocalScale.X);
+            play.H.Step();
+        }
+
+        play.TurnRound();
+        var back = play.H.Object(AtmFillPlay.Back);
+        Assert.InRange(back.LocalScale.X, 0.1f, 0.9f);
+        play.H.Wait(0.35f);
+        Assert.Equal(1f, back.LocalScale.X);
+
+        play.OpenDoor().PutAllIn().CloseDoor();
+        play.H.StepUntil(() => play.H.Shown(AtmFillPlay.Front), 2, "the front again");
+        play.H.Step();
+        Assert.InRange(front.LocalScale.X, 0.1f, 0.9f);
+        play.H.Wait(0.35f);
+        Assert.Equal(1f, front.LocalScale.X);
+    }
+
     public static TheoryData<string> Steps => new() { "front", "door", "close" };
 
     [Theory, MemberData(nameof(Steps))]

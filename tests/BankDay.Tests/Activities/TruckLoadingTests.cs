@@ -169,16 +169,34 @@ public class TruckLoadingTests
         var h = play.H;
         var door = play.Script.garageDoor;
         var shut = door.Position;
+        var daylight = h.Object("Daylight").Require<Sprite>();
+        Assert.Equal(0f, daylight.Color.A);
         h.StepUntil(() => h.Played.Contains(SoundLibrary.GarageDoor.Name), 2, "the garage door");
         var rising = h.Engine.Time.Time;
+        h.Wait(2f);
+        Assert.InRange(daylight.Color.A, 0.3f, 0.99f);
 
         h.StepUntil(() => h.Played.Contains(SoundLibrary.TruckStart.Name), 8, "the ignition");
         Assert.Equal(5.5, h.Engine.Time.Time - rising, 1);
         Assert.Equal(shut + new Vector3(0, 2, 0), door.Position);
+        h.Step();
+        Assert.Equal(1f, daylight.Color.A);
         Assert.Equal(1, play.Script.smokePS.PlayCount);
         Assert.DoesNotContain(SoundLibrary.ActivityComplete.Name, h.Played);
         h.Wait(0.15f);
         Assert.Contains(SoundLibrary.ActivityComplete.Name, h.Played);
+
+        // The motor runs: the truck trembles on its springs and the loads ride with it.
+        var truck = h.Object("Truck");
+        var heights = new HashSet<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            h.Step();
+            heights.Add(truck.Position.Y);
+            Assert.InRange(truck.Position.Y - TruckLoadingScene.TruckPosition.Y, 0f, 0.05f);
+            Assert.All(play.Items, item => Assert.Equal(item.Parent!.Position, item.Position));
+        }
+        Assert.True(heights.Count > 3);
     }
 
     [Fact]

@@ -222,7 +222,9 @@ public class BankFlowTests
         Assert.True(back.ActiveSelf);
         Assert.All(back.GetAllInChildren<Sprite>(), s => Assert.Equal(SortingLayers.Default, s.SortingLayer));
 
-        play.H.StepUntil(() => play.Bank.Enabled, 10, "the customer back in the bank");
+        play.H.HandOverTo(BankDayGame.CreateAutoplayer());
+        play.H.StepUntil(() => play.Bank.Enabled, 60, "the customer served at the ATM and back in the bank");
+        play.H.TakeBack();
         Assert.False(atm.Enabled);
         play.H.StepUntil(() => ShellPlay.Pressable(play.H, BankScene.HomeButtonName), 10, "the home button");
         var customer = play.Bank.characterChoosen!;

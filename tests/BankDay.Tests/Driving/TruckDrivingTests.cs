@@ -1,4 +1,5 @@
 using System.Numerics;
+using BankDay.Art;
 using BankDay.Driving;
 using BankDay.Platform;
 using BankDay.Shell;
@@ -39,8 +40,22 @@ public class TruckDrivingTests
         Assert.Equal(speeds[^1] - 0.1f, s.speed, 4);
         play.H.Step(40);
         Assert.Equal(0f, s.speed);
-        Assert.True(s.pitch is > 0.95f and < 1.0001f, $"idle pitch {s.pitch}");
+        Assert.Equal(1f, s.pitch);
         Assert.Equal(s.pitch, Assert.Single(play.H.Audio.PitchesOf(SoundLibrary.TruckEngine.Name)));
+    }
+
+    [Theory]
+    [InlineData(1.05f, 0.95f)]
+    [InlineData(1.0f, 1.0f)]
+    public void Let_go_the_pitch_falls_a_tenth_a_frame_while_above_1_so_it_may_end_just_below(float startPitch, float idle)
+    {
+        var h = new Harness.GameHarness(TruckMinigameScene.Name);
+        h.Object(TruckMinigameScene.TruckName).Require<AudioSource>().Pitch = startPitch;
+        var play = new TruckDrivePlay(h);
+        play.PressRace().H.Step(20);
+        play.ReleaseRace().H.Step(30);
+        Assert.Equal(idle, play.Script.pitch, 4);
+        Assert.Equal(idle, play.Motor.Pitch, 4);
     }
 
     [Fact]
@@ -137,6 +152,25 @@ public class TruckDrivingTests
         Shell.ShellPlay.TapWhenPressable(play.H, SceneKit.NextButtonName, 2 + GameManager.gameSpeed);
         play.H.StepUntilScene(SceneNames.Loading);
         play.H.StepUntilScene(SceneNames.FillAtm);
+    }
+
+    [Fact]
+    public void The_drive_ends_in_the_very_frame_the_truck_first_touches_the_line()
+    {
+        var play = new TruckDrivePlay();
+        var s = play.Script;
+        var line = s.finishLine.Require<BoxCollider>();
+        var box = play.Truck.Require<BoxCollider>();
+        play.Truck.Position = new Vector3(3, line.WorldBounds.Min.Y - 2, 0);
+        play.PressRace();
+        for (var frame = 0; frame < 120 && s.gameStart; frame++)
+        {
+            var before = play.Truck.Position;
+            play.H.Step();
+            Assert.Equal(box.WorldBounds.Intersects(line.WorldBounds), !s.gameStart);
+            if (!s.gameStart) Assert.True(before.Y + TruckArt.Length / 2 < line.WorldBounds.Min.Y, "not touching the frame before");
+        }
+        Assert.False(s.gameStart);
     }
 
     [Theory]

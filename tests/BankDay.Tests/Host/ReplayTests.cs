@@ -123,6 +123,19 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(File.ReadAllBytes(PathOf("unrecorded.json")), File.ReadAllBytes(PathOf("full.json")));
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("--online", true)]
+    [InlineData("--offline", false)]
+    public void A_headless_run_is_offline_unless_told_otherwise_and_never_asks_the_network(string option, bool online)
+    {
+        var log = new MemoryLog();
+        var options = HostOptions.Parse($"--headless --seed 1 --frames 1 {option}".Split(' ', StringSplitOptions.RemoveEmptyEntries), log);
+        using var session = new GameSession(options, log, new SilentAudio(), liveInput: null, new RecordingLinkOpener(log));
+        Assert.IsType<FixedReachability>(session.Engine.Reachability);
+        Assert.Equal(online, session.Engine.Reachability.IsOnline);
+    }
+
     [Fact]
     public void Stats_report_update_times_allocations_and_collections()
     {

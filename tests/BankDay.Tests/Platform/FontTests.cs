@@ -157,6 +157,6 @@ public sealed class FontTests : IDisposable
         Assert.Contains(message, line);
         Assert.EndsWith("; using the built-in font", line);
         Assert.DoesNotContain(line, char.IsControl);
-        if (what == "hangs") Assert.True(Helpers.Ended(Helpers.PidIn(Path.Combine(dir, "pid"))), "the hung fc-match was left running");
+        if (what == "hangs") Assert.True(Helpers.EndedIfStarted(Path.Combine(dir, "pid")), "the hung fc-match was left running");
     }
 }

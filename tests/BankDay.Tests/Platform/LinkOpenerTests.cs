@@ -113,7 +113,8 @@ public sealed class LinkOpenerTests : IDisposable
         OpenAndWait(opener, "https://example.com/");
         Assert.Empty(log.Lines);
         var pid = Helpers.PidIn(PidFile);
-        using var browser = Process.GetProcessById(pid);
+        Assert.NotNull(pid);
+        using var browser = Process.GetProcessById(pid.Value);
         Assert.False(browser.HasExited);
         browser.Kill();
     }
@@ -152,7 +153,7 @@ public sealed class LinkOpenerTests : IDisposable
         if (lookup == "hangs")
         {
             Assert.EndsWith("(xdg-mime gave no answer within 2 s)", line);
-            Assert.True(Helpers.Ended(Helpers.PidIn(PidFile)), "the hung xdg-mime was left running");
+            Assert.True(Helpers.EndedIfStarted(PidFile), "the hung xdg-mime was left running");
         }
     }
 

@@ -59,4 +59,38 @@ public class RenderListTests
         Assert.DoesNotContain("gone", all);
         Assert.Equal(Names(h.Engine, hiddenToo: false), all.Where(n => n is not ("popup" or "switched off")));
     }
+
+    [Fact]
+    public void What_lies_beneath_a_mask_is_drawn_inside_its_rectangle_while_the_mask_is_shown_and_copies_keep_it()
+    {
+        var h = new GameHarness("S", registry: new SceneRegistry().Register("S", e =>
+        {
+            e.Create("cam").Add(new Camera());
+            var slot = e.Create("slot", 2, 1);
+            var mask = slot.Add(new SpriteMask(new Vector2(2, 1), new Vector2(0, -0.5f)));
+            var card = e.Create("card");
+            card.Add(new MaskedBy(mask));
+            Pic(card, "Default_Layer");
+            Pic(card.Child("chip"), "Default_Layer", 1);
+            Pic(e.Create("free"), "Default_Layer", 2);
+        }));
+        var list = new RenderList();
+        SpriteMask? ClipOf(string name) => list.Items.Select(i => i.Component.Owner).Any(o => o.Name == name)
+            ? list.Items.Where(i => i.Component.Owner.Name == name).Select(i => i.Clip).Distinct().Single()
+            : throw new InvalidOperationException(name + " is not drawn");
+        var mask = h.Object("slot").Require<SpriteMask>();
+        Assert.Equal(new Bounds(new Vector2(1, 0), new Vector2(3, 1)), mask.WorldRect);
+
+        h.Engine.Instantiate(h.Object("card")).Name = "copy";
+        list.Build(h.Engine);
+        Assert.Same(mask, ClipOf("card"));
+        Assert.Same(mask, ClipOf("chip"));
+        Assert.Same(mask, ClipOf("copy"));
+        Assert.Null(ClipOf("free"));
+
+        h.Object("slot").SetActive(false);
+        list.Build(h.Engine);
+        Assert.Null(ClipOf("card"));
+        Assert.Null(ClipOf("chip"));
+    }
 }

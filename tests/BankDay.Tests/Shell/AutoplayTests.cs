@@ -29,14 +29,15 @@ public class AutoplayTests
         var visited = new List<string> { engine.ActiveSceneName };
         engine.SceneLoaded += visited.Add;
         var ads = 0;
-        for (var frame = 0; frame < 60 * 180 && visited.Count(s => s == SceneNames.MainMenu) < 2; frame++)
+        for (var frame = 0; frame < 60 * 240 && visited.Count(s => s == SceneNames.MainMenu) < 2; frame++)
         {
             engine.Step(1f / 60);
             if (engine.Find("Test Interstitial") is not null && !engine.Find("Test Interstitial")!.IsDestroyed) ads++;
         }
 
+        // The first customer opens an account, and the bank is played again to serve another.
         var day = Enumerable.Range(0, 7).Select(n => SceneNames.Of(n)!).ToList();
-        Assert.Equal(day.Append(SceneNames.MainMenu), visited.Where(s => s != SceneNames.Loading));
+        Assert.Equal(day.Append(SceneNames.Bank).Append(SceneNames.MainMenu), visited.Where(s => s != SceneNames.Loading));
         Assert.Equal(1, engine.Preferences.GetInt(GoToSceneScript.ConsentKey));
         Assert.Equal(online, ads > 0);
     }

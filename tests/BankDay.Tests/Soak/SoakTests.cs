@@ -5,6 +5,7 @@ using BankDay.Driving;
 using BankDay.Platform;
 using BankDay.Shell;
 using BankDay.Tests.Activities;
+using BankDay.Tests.Atm;
 using BankDay.Tests.Bank;
 using BankDay.Tests.Driving;
 using BankDay.Tests.Harness;
@@ -27,7 +28,10 @@ public class SoakTests(ITestOutputHelper output)
     /// <summary>One row a scene: where the child plays, what "nothing lost" means there, and for how
     /// many frames. A scene row keeps the child in its scene: when the game has left it, a grown-up
     /// starts it again (as <c>--scene</c> does). The whole-day row lets the child go wherever it gets.</summary>
-    internal sealed record Row(string Name, string Scene, Func<GameHarness, ISceneInvariant> NothingLost, int Frames = 20000, bool WholeDay = false);
+    /// <summary><paramref name="Arrive"/>, where set, is how a grown-up brings the child to the part
+    /// of the scene the row is about, each time the scene has started.</summary>
+    internal sealed record Row(string Name, string Scene, Func<GameHarness, ISceneInvariant> NothingLost, int Frames = 20000, bool WholeDay = false,
+        Action<GameHarness>? Arrive = null);
 
     private static readonly Row[] Rows =
     {
@@ -40,6 +44,7 @@ public class SoakTests(ITestOutputHelper output)
         new("truck driving", TruckMinigameScene.Name, h => new TruckDriveNothingLost(h)),
         new("ATM filling", FillAtmScene.Name, h => new AtmFillNothingLost(h)),
         new("bank", BankScene.Name, h => new BankNothingLost(h)),
+        new("ATM", BankScene.Name, h => new ATMNothingLost(h), Arrive: ATMNothingLost.BringToTheMachine),
     };
 
     private static readonly int[] Seeds = { 1, 5, 2024 };
@@ -57,7 +62,8 @@ public class SoakTests(ITestOutputHelper output)
     }
 
     private const float SecondsToSettle = 2;
-    private const float SecondsBackToTheMenu = 150;
+    // The day's scenes one after another, the bank twice (a new account is shown off by a second visit).
+    private const float SecondsBackToTheMenu = 210;
 
     // What the log says in a normal day; anything else is a fault of ours. Offline, every advert fails
     // to load; online, none may.
@@ -84,12 +90,23 @@ public class SoakTests(ITestOutputHelper output)
         var logged = 0;
         var gates = 0;
         var gateWasUp = false;
+        var arrive = play.Arrive is not null;
+        var grownUpPlaying = false;
+        h.Engine.SceneLoaded += loaded => arrive |= play.Arrive is not null && loaded == play.Scene;
         void Frame()
         {
             if (!play.WholeDay && h.Scene != play.Scene && h.Scene != SceneNames.Loading && !h.Engine.IsLoading) h.Engine.LoadScene(play.Scene);
+            // A child looking at another window is brought along once it is back.
+            if (arrive && !grownUpPlaying && h.Scene == play.Scene && !h.Engine.Input.Away)
+            {
+                arrive = false;
+                h.Release();
+                play.Arrive!(h);
+            }
             h.Step();
             for (; logged < h.LogLines.Count; logged++)
-                Assert.True(Normal.IsMatch(h.LogLines[logged]) || !online && NormalOffline.IsMatch(h.LogLines[logged]) || BankNothingLost.IsDiagnostic(h, h.LogLines[logged]),
+                Assert.True(Normal.IsMatch(h.LogLines[logged]) || !online && NormalOffline.IsMatch(h.LogLines[logged]) || BankNothingLost.IsDiagnostic(h, h.LogLines[logged])
+                    || ATMNothingLost.IsDiagnostic(h, h.LogLines[logged]),
                     $"Logged in \"{h.Scene}\" at frame {h.Engine.Time.FrameCount}: {h.LogLines[logged]}");
             Assert.False(h.Engine.QuitRequested);
             Assert.True(h.Engine.Time.TimeScale == 1 || h.Shown(ConsentLayout.PopUpName) || h.Shown(RateUsLayout.PopUpName) || h.Shown(ParentalGateLayout.PopUpName),
@@ -109,7 +126,9 @@ public class SoakTests(ITestOutputHelper output)
             {
                 GrownUp.TidyUp(h);
                 h.HandOverTo(BankDayGame.CreateAutoplayer());
+                grownUpPlaying = true;
                 for (var n = turns.Next(200, 1200); n > 0; n--, frame++) Frame();
+                grownUpPlaying = false;
                 h.TakeBack();
                 continue;
             }

@@ -24,7 +24,21 @@ internal static class UnixFiles
     private const int SizeOffset = 40;
     private const int NoSuchFile = 2, NotADirectory = 20;
 
-    public static bool Available => OperatingSystem.IsLinux();
+    /// <summary>True where both calls work: Linux with a C library and kernel that have statx (glibc 2.28, Linux 4.11).</summary>
+    public static bool Available { get; } = Probe();
+
+    private static bool Probe()
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        try
+        {
+            return statx(AtCurrentDirectory, "/", 0, TypeAndSize, new byte[StatxSize]) == 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Opens for reading without waiting; null (and the reason) when the path cannot be opened.</summary>
     public static SafeFileHandle? OpenForReading(string path, out FileKind kind, out long size, out string? error)

@@ -25,8 +25,9 @@ public static class TrueTypeCheck
         {
             return e.Message;
         }
-        catch (ArgumentOutOfRangeException)
+        catch (Exception e) when (e is ArgumentOutOfRangeException or IndexOutOfRangeException)
         {
+            // A read past the end that no check above foresaw: refused all the same.
             return "a table is cut short";
         }
     }

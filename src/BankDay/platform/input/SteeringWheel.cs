@@ -7,8 +7,9 @@ namespace BankDay.Platform;
 /// real wheel turns: the point taken stays under the finger (the grip is kept) until the wheel meets its
 /// stop at <see cref="FullTurn"/> degrees either way. Let go, it springs back to the centre at
 /// <see cref="ReturnSpeed"/> degrees per second of game time and stops there exactly. The Left and Right
-/// keys turn it at <see cref="KeyTurnSpeed"/>. Its axis (<see cref="Axis"/>, "Horizontal") is the
-/// clockwise turn divided by the full turn: exactly 0 centred, exactly -1 and 1 at the stops, right positive.
+/// keys turn it at <see cref="KeyTurnSpeed"/>. Its axis (<see cref="Axis"/>, read by its input name,
+/// such as "Horizontal") is the clockwise turn divided by the full turn: exactly 0 centred, exactly -1
+/// and 1 at the stops, right positive.
 /// </summary>
 public sealed class SteeringWheel(string inputName, Vector2 size) : VirtualControl(inputName, size)
 {

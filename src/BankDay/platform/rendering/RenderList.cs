@@ -2,8 +2,9 @@ namespace BankDay.Platform;
 
 public enum DrawKind { Sprite, Particles, Image, Label, TextField, Toggle, Overlay }
 
-/// <summary>One thing to draw, with its place in the back-to-front order.</summary>
-public readonly record struct DrawItem(DrawKind Kind, Component Component, int Rank, int Order, int Sequence)
+/// <summary>One thing to draw, with its place in the back-to-front order, and the mask it is drawn
+/// inside of (a world rectangle), if any.</summary>
+public readonly record struct DrawItem(DrawKind Kind, Component Component, int Rank, int Order, int Sequence, SpriteMask? Clip = null)
 {
     /// <summary>True for things placed in virtual screen pixels (screen-space canvases, overlays) rather than through the camera.</summary>
     public bool OnScreen => Rank >= RenderList.ScreenCanvasRank;
@@ -13,7 +14,8 @@ public readonly record struct DrawItem(DrawKind Kind, Component Component, int R
 /// The frame's drawing order, read from the scene without changing it: sprites and particles by
 /// sorting layer ("Default_Layer", "Character_Layer", "Drag_Layer"), world-space canvases, "UI_Layer",
 /// screen-space canvases (by their order; advertising panels use a high one), then full-screen
-/// overlays, lowest depth last. Ties keep hierarchy order. Reuses its storage: no allocation per frame.
+/// overlays, lowest depth last. Ties keep hierarchy order. What lies beneath a <see cref="MaskedBy"/>
+/// carries that mask while the mask's object is active. Reuses its storage: no allocation per frame.
 /// </summary>
 public sealed class RenderList
 {
@@ -24,6 +26,7 @@ public sealed class RenderList
     private readonly List<DrawItem> items = new();
     private int sequence;
     private bool hiddenToo;
+    private SpriteMask? clip;
 
     public IReadOnlyList<DrawItem> Items => items;
 
@@ -35,16 +38,20 @@ public sealed class RenderList
         sequence = 0;
         this.hiddenToo = hiddenToo;
         var roots = engine.Roots;
-        for (var i = 0; i < roots.Count; i++) Visit(roots[i], null);
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], null, null);
         items.Sort(Order);
     }
 
-    private void Visit(SceneObject o, Canvas? canvas)
+    private void Visit(SceneObject o, Canvas? canvas, SpriteMask? clip)
     {
         if (o.IsDestroyed || (!o.ActiveSelf && !hiddenToo)) return;
         var comps = o.Components;
         for (var i = 0; i < comps.Count; i++)
+        {
             if (comps[i] is Canvas c) canvas = c;
+            else if (comps[i] is MaskedBy { Enabled: true } m) clip = m.Mask.IsLive ? m.Mask : null;
+        }
+        this.clip = clip;
         for (var i = 0; i < comps.Count; i++)
         {
             var comp = comps[i];
@@ -68,13 +75,13 @@ public sealed class RenderList
             }
         }
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i], canvas);
+        for (var i = 0; i < children.Count; i++) Visit(children[i], canvas, clip);
     }
 
     private void AddCanvas(DrawKind kind, Component c, Canvas canvas) =>
         Add(kind, c, canvas.Space == CanvasSpace.World ? SortingLayers.WorldCanvasRank : ScreenCanvasRank, canvas.SortOrder);
 
-    private void Add(DrawKind kind, Component c, int rank, int order) => items.Add(new DrawItem(kind, c, rank, order, sequence++));
+    private void Add(DrawKind kind, Component c, int rank, int order) => items.Add(new DrawItem(kind, c, rank, order, sequence++, clip));
 
     private static int Compare(DrawItem a, DrawItem b)
     {
