@@ -72,7 +72,9 @@ public sealed class MobAdsNetwork : Behaviour, IAdServiceListener
         instance = this;
         Engine.DontDestroyOnLoad(Owner);
         var canvas = Owner.Child("Test Advertising");
-        canvas.Add(new Canvas(CanvasSpace.Screen, sortOrder: 1000));
+        // Adverts lie over the game as the system draws them, over its fade too: an advert shown as a
+        // scene opens holds that scene still, fade and all, and must not be hidden by it.
+        canvas.Add(new Canvas(CanvasSpace.Screen, sortOrder: 1000) { AboveOverlays = true });
         network = new SimulatedAdNetwork(canvas, Engine.Reachability, timing);
         service = new SimulatedAdService(canvas, Engine.Reachability, timing);
     }
