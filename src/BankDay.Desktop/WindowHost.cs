@@ -50,7 +50,7 @@ public static class WindowHost
         var engine = session.Engine;
         using var renderer = new Renderer(engine, font, rasterTimes);
         var shots = Screenshots.Create(options.ScreenshotDir, log, engine);
-        var stats = options.Stats ? new FrameStats(rendering: true, options.Frames ?? 0) : null;
+        var stats = options.Stats ? FrameStats.Watching(engine, rendering: true, options.Frames ?? 0) : null;
 
         var clock = Stopwatch.StartNew();
         var frameStart = clock.Elapsed.TotalSeconds - TargetFrameSeconds;

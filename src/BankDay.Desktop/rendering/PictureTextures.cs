@@ -77,7 +77,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     /// Notes that the picture will be drawn at <paramref name="pixelsPerUnit"/> this frame, so a missing
     /// or too coarse texture is made in the next <see cref="Prepare"/>, at the resolution
     /// <see cref="Get"/> would have chosen. With <paramref name="keep"/> the texture counts as used,
-    /// though nothing draws it yet: it belongs to the scene on show.
+    /// though nothing draws it yet: it belongs to the scene on show; one that exists is kept as it is.
     /// </summary>
     public void Want(Picture picture, float pixelsPerUnit, bool keep = false)
     {
@@ -91,7 +91,13 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         }
         if (e is not null)
         {
-            if (keep) e.LastUsed = frame;
+            // Warming keeps what the scene holds; only what is drawn is made finer, so a look from
+            // close up never remakes every hidden picture of the scene at that scale.
+            if (keep)
+            {
+                e.LastUsed = frame;
+                return;
+            }
             if (!TooCoarse(e.PixelsPerUnit, pixelsPerUnit)) return;
         }
         if (wanted.TryGetValue(shapes, out var job))

@@ -14,12 +14,10 @@ namespace BankDay.Desktop.Rendering;
 /// textured quads from <see cref="PictureTextures"/>; text is drawn live with the font. Drawing
 /// only reads the scene; the textures it keeps are its own. Each frame is walked twice: first
 /// without drawing, to name the pictures it shows so any missing textures are made together, then
-/// for real.
+/// recorded as strokes, which the <see cref="StaticLayer"/> plays into the window.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
-    /// <summary>The pillar and letter bars around the virtual screen: a soft lavender.</summary>
-    private static readonly RlColor Bars = new(214, 208, 236, 255);
     private const float PressedScale = 0.94f;
     private const float PressedDarken = 0.12f;
     // A control that no longer responds: greyed and see-through, so it reads as resting.
@@ -35,6 +33,8 @@ public sealed class Renderer : IDisposable
     private readonly PictureTextures textures;
     private readonly GameFont font;
     private readonly Texture2D white;
+    private readonly StaticLayer layer = new();
+    private FrameRecording recording = null!;
     private Letterbox box;
     private Camera? camera;
     private readonly Engine engine;
@@ -47,9 +47,13 @@ public sealed class Renderer : IDisposable
     private bool warmDue = true;
     private int sinceWarm;
     // The letterbox in window pixels, and the mask the scissor now stands on.
-    private (int X, int Y, int W, int H) screenClip;
+    private PixelBox screenClip;
     private SpriteMask? clip;
+    private PixelBox clipBox;
     private bool clippedAway;
+    // How much larger world pictures will be drawn once the camera's zoom in has ended, and the factor for the item drawn now.
+    private float zoomAhead = 1f;
+    private float ahead = 1f;
 
     /// <summary>A renderer of <paramref name="engine"/>'s scenes: each scene's pictures are prepared as it loads.</summary>
     public Renderer(Engine engine, GameFont font, RasterTimes? times = null)
@@ -68,16 +72,16 @@ public sealed class Renderer : IDisposable
     {
         box = letterbox;
         camera = engine.MainCamera;
-        // Clearing is cheap and filling is not: clear to the virtual screen's white, then paint the bars.
-        Raylib.ClearBackground(RlColor.White);
         var x = (int)MathF.Round(letterbox.Offset.X);
         var y = (int)MathF.Round(letterbox.Offset.Y);
         var w = (int)MathF.Round(Camera.ScreenWidth * letterbox.Scale);
         var h = (int)MathF.Round(Camera.ScreenHeight * letterbox.Scale);
-        DrawBars(x, y, w, h);
-        Raylib.BeginMode2D(new Camera2D(letterbox.Offset, Vector2.Zero, 0, letterbox.Scale));
-        Raylib.BeginScissorMode(x, y, w, h);
+        recording = layer.Begin();
 
+        // While the camera zooms in, pictures are made for the zoom's end at once, not again at every step.
+        zoomAhead = camera is not null && engine.Tweens.CameraSizeHeadingTo(camera) is { } to && to > 0 && to < camera.OrthographicSize
+            ? camera.OrthographicSize / to
+            : 1f;
         if (warmDue || ++sinceWarm >= RewarmFrames) Warm();
         list.Build(engine);
         var items = list.Items;
@@ -86,17 +90,20 @@ public sealed class Renderer : IDisposable
             if (items[i].Component is not (Label or TextField)) DrawOne(items[i]);
         gathering = false;
         textures.Prepare();
-        screenClip = (x, y, w, h);
+        screenClip = new PixelBox(x, y, x + w, y + h);
         clip = null;
+        clipBox = screenClip;
         clippedAway = false;
         for (var i = 0; i < items.Count; i++)
         {
             ClipTo(items[i].Clip);
-            if (!clippedAway) DrawOne(items[i]);
+            if (clippedAway) continue;
+            recording.BeginItem(items[i].Component);
+            DrawOne(items[i]);
+            recording.EndItem();
         }
 
-        Raylib.EndScissorMode();
-        Raylib.EndMode2D();
+        layer.Present(new Camera2D(letterbox.Offset, Vector2.Zero, 0, letterbox.Scale), screenClip, font.Font);
         textures.NextFrame();
     }
 
@@ -118,46 +125,34 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Narrows the scissor to a mask's rectangle (within the letterbox), or widens it back to the
-    /// letterbox. Items come sorted, so neighbours usually share a mask and the scissor rarely changes.
+    /// Narrows the scissor strokes are recorded with to a mask's rectangle (within the letterbox), or
+    /// widens it back to the letterbox. Items come sorted, so neighbours usually share a mask.
     /// </summary>
     private void ClipTo(SpriteMask? mask)
     {
         if (ReferenceEquals(mask, clip)) return;
         clip = mask;
         clippedAway = false;
-        var (x, y, w, h) = screenClip;
         if (mask is null || camera is null)
         {
-            Raylib.BeginScissorMode(x, y, w, h);
+            clipBox = screenClip;
             return;
         }
         var rect = mask.WorldRect;
         var a = ToWindow(camera.WorldToScreen(new Vector3(rect.Min, 0)));
         var b = ToWindow(camera.WorldToScreen(new Vector3(rect.Max, 0)));
-        var left = Math.Max(x, (int)MathF.Round(MathF.Min(a.X, b.X)));
-        var top = Math.Max(y, (int)MathF.Round(MathF.Min(a.Y, b.Y)));
-        var right = Math.Min(x + w, (int)MathF.Round(MathF.Max(a.X, b.X)));
-        var bottom = Math.Min(y + h, (int)MathF.Round(MathF.Max(a.Y, b.Y)));
-        clippedAway = right <= left || bottom <= top;
-        if (!clippedAway) Raylib.BeginScissorMode(left, top, right - left, bottom - top);
+        var rounded = new PixelBox((int)MathF.Round(MathF.Min(a.X, b.X)), (int)MathF.Round(MathF.Min(a.Y, b.Y)),
+            (int)MathF.Round(MathF.Max(a.X, b.X)), (int)MathF.Round(MathF.Max(a.Y, b.Y)));
+        clipBox = rounded.Intersect(screenClip);
+        clippedAway = clipBox.IsEmpty;
     }
 
     private Vector2 ToWindow(Vector2 virtualPixel) => box.Offset + virtualPixel * box.Scale;
 
-    private static void DrawBars(int x, int y, int w, int h)
-    {
-        var windowW = Raylib.GetScreenWidth();
-        var windowH = Raylib.GetScreenHeight();
-        if (x > 0) Raylib.DrawRectangle(0, 0, x, windowH, Bars);
-        if (x + w < windowW) Raylib.DrawRectangle(x + w, 0, windowW - x - w, windowH, Bars);
-        if (y > 0) Raylib.DrawRectangle(0, 0, windowW, y, Bars);
-        if (y + h < windowH) Raylib.DrawRectangle(0, y + h, windowW, windowH - y - h, Bars);
-    }
-
     private void DrawOne(in DrawItem item)
     {
         if (!item.OnScreen && camera is null) return;
+        ahead = item.OnScreen ? 1f : zoomAhead;
         switch (item.Component)
         {
             case Sprite s: DrawSprite(s, item.OnScreen); break;
@@ -223,7 +218,16 @@ public sealed class Renderer : IDisposable
         var tint = s.Color;
         var map = ObjectToScreen(s.Owner, onScreen);
         map = Pressed(s.Owner, onScreen, map, ref tint);
-        DrawPicture(s.Picture, map.After(Affine2.Stretch(s.Picture.Bounds, s.LocalRect)), tint, 1f, Shrink(s.Owner));
+        DrawPicture(s.Picture, map.After(Affine2.Stretch(s.Picture.Bounds, s.LocalRect)), tint, 1f, Shrink(s.Owner) / GrowthAhead(s));
+    }
+
+    // A sprite that will grow (a customer walking up to the counter) has its texture made for its
+    // largest size at once, so it is not rasterized again and again on the way.
+    private static float GrowthAhead(Sprite s)
+    {
+        if (s.LargestScale <= 0) return 1f;
+        var now = MathF.Abs(s.Owner.LossyScale.Y);
+        return now <= 0 ? 1f : MathF.Max(1f, s.LargestScale / now);
     }
 
     private void DrawImage(PImage img, bool onScreen)
@@ -330,7 +334,7 @@ public sealed class Renderer : IDisposable
         var cut = fill >= 1 ? float.PositiveInfinity : bounds.Min.X + bounds.Size.X * fill;
         if (HasRasterShapes(picture))
         {
-            var pixelsPerUnit = MathF.Max(map.X.Length(), map.Y.Length()) * box.Scale / shrink;
+            var pixelsPerUnit = MathF.Max(map.X.Length(), map.Y.Length()) * box.Scale / shrink * ahead;
             if (gathering)
             {
                 textures.Want(picture, pixelsPerUnit, keep: warming);
@@ -377,7 +381,7 @@ public sealed class Renderer : IDisposable
     /// A textured quad given by its top-left, top-right and bottom-left corners on the virtual screen.
     /// A mirrored quad is drawn as a proper one with the texture flipped.
     /// </summary>
-    private static void DrawQuad(Texture2D texture, Rectangle source, Vector2 topLeft, Vector2 topRight, Vector2 bottomLeft, PColor tint)
+    private void DrawQuad(Texture2D texture, Rectangle source, Vector2 topLeft, Vector2 topRight, Vector2 bottomLeft, PColor tint)
     {
         var u = topRight - topLeft;
         var v = bottomLeft - topLeft;
@@ -391,7 +395,32 @@ public sealed class Renderer : IDisposable
         }
         var centre = topLeft + (topRight - topLeft + v) / 2;
         var degrees = MathF.Atan2(u.Y, u.X) * (180f / MathF.PI);
-        Raylib.DrawTexturePro(texture, source, new Rectangle(centre.X, centre.Y, w, h), new Vector2(w / 2, h / 2), degrees, tint.ToRaylib());
+        var touched = PixelBox.Around(ToWindow(topLeft), ToWindow(topRight), ToWindow(bottomLeft), ToWindow(topRight + bottomLeft - topLeft), EdgeMargin);
+        recording.Add(new Stroke
+        {
+            Kind = StrokeKind.Quad, Texture = texture, Source = source, Dest = new Rectangle(centre.X, centre.Y, w, h),
+            Origin = new Vector2(w / 2, h / 2), Degrees = degrees, Tint = tint.ToRaylib(), Text = "", Clip = clipBox,
+        }, touched);
+    }
+
+    // Window pixels around a quad that filtering or rounding may still touch.
+    private const float EdgeMargin = 2;
+
+    private void AddText(string text, Vector2 at, Vector2 origin, float degrees, float pixels, float spacing, Vector2 measured, RlColor colour)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180f));
+        Vector2 Corner(float px, float py)
+        {
+            var p = new Vector2(px, py) - origin;
+            return ToWindow(at + new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos));
+        }
+        // Glyphs may reach a little past the measured line (overhangs, the atlas's padding).
+        var touched = PixelBox.Around(Corner(0, 0), Corner(measured.X, 0), Corner(0, measured.Y), Corner(measured.X, measured.Y), EdgeMargin + 0.3f * pixels * box.Scale);
+        recording.Add(new Stroke
+        {
+            Kind = StrokeKind.Text, Text = text, Dest = new Rectangle(at.X, at.Y, 0, 0), Origin = origin, Degrees = degrees,
+            Size = pixels, Spacing = spacing, Tint = colour, Clip = clipBox,
+        }, touched);
     }
 
     /// <summary>Text of <paramref name="size"/> local units, anchored at a local point, aligned and centred on it vertically.</summary>
@@ -414,10 +443,10 @@ public sealed class Renderer : IDisposable
             for (var k = 0; k < 8; k++)
             {
                 var (sin, cos) = MathF.SinCos(k * MathF.PI / 4);
-                Raylib.DrawTextPro(font.Font, text, at + new Vector2(cos, sin) * edge, origin, degrees, pixels, spacing, o);
+                AddText(text, at + new Vector2(cos, sin) * edge, origin, degrees, pixels, spacing, measured, o);
             }
         }
-        Raylib.DrawTextPro(font.Font, text, at, origin, degrees, pixels, spacing, colour.ToRaylib());
+        AddText(text, at, origin, degrees, pixels, spacing, measured, colour.ToRaylib());
     }
 
     private static Vector2[] StarPoints(float outer, float inner)
@@ -432,12 +461,17 @@ public sealed class Renderer : IDisposable
         return pts;
     }
 
-    private void OnSceneLoaded(string _) => warmDue = true;
+    private void OnSceneLoaded(string _)
+    {
+        warmDue = true;
+        layer.Forget();
+    }
 
     public void Dispose()
     {
         engine.SceneLoaded -= OnSceneLoaded;
         textures.Dispose();
+        layer.Dispose();
         Raylib.UnloadTexture(white);
     }
 }

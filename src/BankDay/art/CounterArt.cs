@@ -21,32 +21,35 @@ public static class CounterArt
 
     // ---- the pen ----
 
-    /// <summary>Where the pen's nib touches the paper, from the pen's origin: it lies down to the left.</summary>
-    public static readonly Vector2 PenTip = new(-0.72f, -0.72f);
+    /// <summary>The way the pen lies, from its nib up to its cap end, and its length: it slants up to the right.</summary>
+    public static readonly Vector2 PenSlant = Vector2.Normalize(new Vector2(1, 0.95f));
+    public const float PenLength = 1.9f;
 
-    /// <summary>A fat fountain pen lying at a slant, nib down to the left: gold nib with its slit, coral barrel, gold bands and clip.</summary>
+    /// <summary>A fat fountain pen lying at a slant, its nib at the origin and its cap end up to the right:
+    /// gold nib with its slit, coral barrel, gold bands and clip. Held by the nib, it writes where the finger is.</summary>
     public static Picture Pen()
     {
         var p = new Picture("fountain pen");
-        var dir = Vector2.Normalize(new Vector2(1, 1));
+        var dir = PenSlant;
         var across = new Vector2(-dir.Y, dir.X);
-        Vector2 At(float t, float n) => PenTip + dir * t + across * n;
+        var angle = MathF.Atan2(dir.Y, dir.X) * 180f / MathF.PI;
+        Vector2 At(float t, float n) => dir * t + across * n;
         void Segment(float from, float to, float width, Paint fill, float radius) =>
-            p.RoundedRect(At((from + to) / 2, 0).X, At((from + to) / 2, 0).Y, to - from, width, radius, fill, Palette.Outline, 0.045f, 45);
+            p.RoundedRect(At((from + to) / 2, 0).X, At((from + to) / 2, 0).Y, to - from, width, radius, fill, Palette.Outline, 0.045f, angle);
 
-        p.Polygon(Paint.Vertical(Gold.Lighter(0.3f), GoldDark, At(0.45f, 0).Y + 0.1f, PenTip.Y), Palette.Outline, 0.04f,
+        p.Polygon(Paint.Vertical(Gold.Lighter(0.3f), GoldDark, At(0.45f, 0).Y + 0.1f, 0), Palette.Outline, 0.04f,
             At(0, 0), At(0.3f, 0.1f), At(0.48f, 0.14f), At(0.48f, -0.14f), At(0.3f, -0.1f));
         p.Line(At(0.04f, 0), At(0.3f, 0), 0.022f, GoldDark.Darker(0.4f));
         p.Circle(At(0.3f, 0).X, At(0.3f, 0).Y, 0.035f, GoldDark.Darker(0.4f));
         Segment(0.44f, 0.74f, 0.27f, Palette.Navy.Lighter(0.15f), 0.08f);
         Segment(0.72f, 0.8f, 0.35f, Gold, 0.03f);
-        Segment(0.78f, 1.78f, 0.36f, Paint.Vertical(Palette.Coral.Lighter(0.25f), Palette.Coral.Darker(0.15f), At(1.3f, 0.18f).Y, At(1.3f, -0.18f).Y), 0.16f);
-        Segment(1.5f, 1.58f, 0.37f, Gold, 0.03f);
-        Segment(1.74f, 2.04f, 0.34f, Palette.Coral.Darker(0.2f), 0.16f);
-        p.Path(0.07f, Palette.Outline, At(1.25f, 0.2f), At(1.9f, 0.2f), At(1.95f, 0.12f));
-        p.Path(0.04f, Gold, At(1.25f, 0.2f), At(1.9f, 0.2f), At(1.95f, 0.12f));
-        p.Circle(At(1.27f, 0.2f).X, At(1.27f, 0.2f).Y, 0.05f, Gold, Palette.Outline, 0.02f);
-        p.Line(At(0.95f, 0.09f), At(1.45f, 0.09f), 0.05f, Color.White.WithAlpha(0.45f));
+        Segment(0.78f, 1.64f, 0.36f, Paint.Vertical(Palette.Coral.Lighter(0.25f), Palette.Coral.Darker(0.15f), At(1.3f, 0.18f).Y, At(1.3f, -0.18f).Y), 0.16f);
+        Segment(1.4f, 1.48f, 0.37f, Gold, 0.03f);
+        Segment(1.6f, PenLength, 0.34f, Palette.Coral.Darker(0.2f), 0.16f);
+        p.Path(0.07f, Palette.Outline, At(1.15f, 0.2f), At(1.78f, 0.2f), At(1.83f, 0.12f));
+        p.Path(0.04f, Gold, At(1.15f, 0.2f), At(1.78f, 0.2f), At(1.83f, 0.12f));
+        p.Circle(At(1.17f, 0.2f).X, At(1.17f, 0.2f).Y, 0.05f, Gold, Palette.Outline, 0.02f);
+        p.Line(At(0.9f, 0.09f), At(1.35f, 0.09f), 0.05f, Color.White.WithAlpha(0.45f));
         return p;
     }
 
@@ -57,30 +60,32 @@ public static class CounterArt
     /// </summary>
     public static Vector2[] SignaturePath(float width, int seed)
     {
-        const int points = 140;
-        var path = new Vector2[points];
-        var humps = 7 + seed % 3;
-        for (var i = 0; i < points; i++)
+        var path = new List<Vector2>();
+        var h = width * 0.16f;
+        // The capital: up in a tall loop and down again.
+        for (var i = 0; i <= 30; i++)
         {
-            var t = i / (float)(points - 1);
-            var capital = t < 0.18f ? MathF.Sin(t / 0.18f * MathF.PI) : 0;
-            var loops = MathF.Sin(MathF.Tau * humps * t + seed);
-            var x = width * t - 0.055f * width * MathF.Sin(MathF.Tau * humps * t + seed + 1.2f) * (1 - capital);
-            var y = 0.12f * width * loops * (0.6f + 0.4f * MathF.Sin(t * 5 + seed)) + 0.3f * width * capital * MathF.Sin(t / 0.18f * MathF.Tau);
-            path[i] = new Vector2(x, y);
+            var u = i / 30f;
+            var a = MathF.PI * 1.25f + MathF.Tau * u;
+            path.Add(new Vector2(width * 0.09f + width * 0.07f * MathF.Cos(a) + width * 0.05f * u, h * 1.1f + h * 1.4f * MathF.Sin(a)));
         }
-        return path;
+        // The small letters: joined loops, a little taller now and then.
+        var humps = 6 + seed % 3;
+        var start = path[^1];
+        for (var i = 1; i <= humps * 16; i++)
+        {
+            var u = i / (float)(humps * 16);
+            var k = MathF.Tau * humps * u;
+            var tall = (int)(u * humps) % 3 == seed % 3 ? 1.7f : 1f;
+            var x = start.X + (width - start.X) * u - width * 0.035f * MathF.Sin(k);
+            var y = start.Y * (1 - u) + h * 0.5f * tall * (1 - MathF.Cos(k));
+            path.Add(new Vector2(x, y));
+        }
+        return path.ToArray();
     }
 
-    /// <summary>A signature in the pen's ink along <paramref name="path"/>, with a flick under it.</summary>
-    public static Picture Signature(string name, Vector2[] path)
-    {
-        var p = new Picture(name);
-        p.Path(0.05f, Ink, path);
-        var end = path[^1];
-        p.Path(0.035f, Ink, new Vector2(path[0].X + 0.1f, path[0].Y - 0.22f), new Vector2(end.X, end.Y - 0.2f), new Vector2(end.X + 0.12f, end.Y - 0.12f));
-        return p;
-    }
+    /// <summary>A signature in the pen's ink along <paramref name="path"/>.</summary>
+    public static Picture Signature(string name, Vector2[] path) => new Picture(name).Path(0.05f, Ink, path);
 
     // ---- the stamp ----
 
@@ -99,17 +104,27 @@ public static class CounterArt
         return p;
     }
 
-    /// <summary>The stamp's inked print: "PAID" in a double frame with a star each side, in red.</summary>
+    /// <summary>The stamp's inked print: "PAID" in a double frame with a star each side, in red, a little askew.</summary>
     public static Picture StampMark()
     {
         var p = new Picture("paid stamp mark");
         var ink = StampInk.WithAlpha(0.88f);
-        p.RoundedRect(0, 0, 1.05f, 0.52f, 0.1f, Color.Clear, ink, 0.06f, angle: -8);
-        p.RoundedRect(0, 0, 0.9f, 0.38f, 0.06f, Color.Clear, ink, 0.025f, angle: -8);
-        p.Text("PAID", 0, -0.01f, 0.24f, ink);
-        p.Polygon(ink, null, 0, Shapes.Star(-0.36f, 0.05f, 0.07f, 0.03f));
-        p.Polygon(ink, null, 0, Shapes.Star(0.36f, -0.05f, 0.07f, 0.03f));
+        const float tilt = -8f;
+        p.Path(0.07f, ink, Frame(0.52f, 0.27f, tilt));
+        p.Path(0.03f, ink, Frame(0.44f, 0.19f, tilt));
+        p.Text("PAID", 0, 0, 0.25f, ink);
+        p.Polygon(ink, null, 0, Shapes.Star(-0.35f, 0.04f, 0.07f, 0.03f));
+        p.Polygon(ink, null, 0, Shapes.Star(0.35f, -0.04f, 0.07f, 0.03f));
         return p;
+    }
+
+    // A closed rectangle of half-sizes hx and hy turned by degrees, as a path: a frame with nothing filled inside.
+    private static Vector2[] Frame(float hx, float hy, float degrees)
+    {
+        var a = degrees * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(a);
+        Vector2 Turn(float x, float y) => new(x * cos - y * sin, x * sin + y * cos);
+        return new[] { Turn(-hx, -hy), Turn(hx, -hy), Turn(hx, hy), Turn(-hx, hy), Turn(-hx, -hy) };
     }
 
     // ---- papers on the counter ----
@@ -143,6 +158,24 @@ public static class CounterArt
             Lines(p, -1.05f, 1.05f, 0.35f, 3);
             p.Line(new Vector2(-1.05f, -0.62f), new Vector2(1.05f, -0.62f), 0.03f, Palette.Outline.WithAlpha(0.5f));
         });
+
+    /// <summary>The signed cheque handed over the counter: a long sky-blue slip with its lines, the amount's
+    /// box and the customer's signature.</summary>
+    public static Picture Cheque()
+    {
+        var p = new Picture("signed cheque");
+        p.RoundedRect(0.06f, -0.08f, 2.9f, 1.35f, 0.1f, Palette.Shadow);
+        p.RoundedRect(0, 0, 2.9f, 1.35f, 0.1f, Paint.Vertical(Palette.SkyLight, Palette.SkyLight.Darker(0.08f), 0.68f, -0.68f), Palette.Outline, 0.05f);
+        p.Rect(-1.3f, 0, 0.06f, 1.2f, Palette.Sky.Darker(0.2f));
+        p.Text("CHEQUE", -0.55f, 0.43f, 0.2f, Palette.Sky.Darker(0.45f));
+        Lines(p, -1.1f, 0.5f, 0.12f, 2);
+        p.RoundedRect(0.95f, 0.1f, 0.75f, 0.32f, 0.06f, Color.White, Palette.Outline, 0.03f);
+        p.Text("$", 0.7f, 0.1f, 0.2f, Palette.Navy);
+        var path = SignaturePath(0.9f, 5);
+        for (var i = 0; i < path.Length; i++) path[i] += new Vector2(0.45f, -0.42f);
+        p.Path(0.035f, Ink, path);
+        return p;
+    }
 
     /// <summary>The account holder's new bank book, a shiny bank card peeking out of it.</summary>
     public static Picture BankBook()

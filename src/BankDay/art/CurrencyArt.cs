@@ -5,13 +5,15 @@ namespace BankDay.Art;
 
 /// <summary>
 /// The bank's banknotes, each value in its own colour with its number large enough to read from
-/// across the room, and the bundles of notes kept in the vault. A note's origin is the middle of its
-/// bottom edge, so notes laid on one spot and turned a little fan out like a hand of cards.
+/// across the room, and the bundles of notes kept in the vault. A note's origin lies a little below the
+/// middle of its bottom edge, so notes laid on one spot and turned a little fan out like a hand of cards.
 /// </summary>
 public static class CurrencyArt
 {
     public const float Width = 1.5f;
     public const float Height = 0.78f;
+    /// <summary>How far below a note's bottom edge its origin lies: the point a fan of notes turns about.</summary>
+    public const float FanPivot = 0.7f;
 
     /// <summary>The colour of each value; a value not listed is grey.</summary>
     public static Color ColourOf(int value) => value switch
@@ -31,9 +33,11 @@ public static class CurrencyArt
         var ink = ColourOf(value);
         var dark = ink.Darker(0.45f);
         var text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        const float cy = Height / 2;
+        const float cy = FanPivot + Height / 2;
+        const float bottom = FanPivot;
+        const float top = FanPivot + Height;
         var p = new Picture($"banknote {text}");
-        p.RoundedRect(0, cy, Width, Height, 0.08f, Paint.Vertical(ink.Lighter(0.35f), ink, Height, 0), Palette.Outline, 0.045f);
+        p.RoundedRect(0, cy, Width, Height, 0.08f, Paint.Vertical(ink.Lighter(0.35f), ink, top, bottom), Palette.Outline, 0.045f);
         p.RoundedRect(0, cy, Width - 0.16f, Height - 0.16f, 0.05f, Color.Clear, ink.Lighter(0.65f), 0.035f);
         // A guilloche of soft waves across the face, like a real note's fine print.
         for (var k = 0; k < 3; k++)
@@ -55,8 +59,8 @@ public static class CurrencyArt
         p.Circle(sx + 0.04f, cy + 0.025f, 0.014f, Palette.Outline);
         p.Path(0.016f, Palette.Outline, Shapes.Arc(sx, cy + 0.01f, 0.055f, 200, 340, 6));
         p.Text(text, 0.3f, cy - 0.01f, text.Length > 3 ? 0.3f : 0.36f, Color.White, outline: dark, outlineWidth: 0.05f);
-        p.Text(text, -0.66f, Height - 0.12f, 0.11f, dark, TextAlign.Left);
-        p.Text(text, 0.66f, 0.12f, 0.11f, dark, TextAlign.Right);
+        p.Text(text, -0.66f, top - 0.12f, 0.11f, dark, TextAlign.Left);
+        p.Text(text, 0.66f, bottom + 0.12f, 0.11f, dark, TextAlign.Right);
         return p;
     }
 

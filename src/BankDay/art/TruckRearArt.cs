@@ -150,7 +150,8 @@ public static class TruckRearArt
         p.RoundedRect(0, ShelfTop - 0.09f, w * 2 - 0.1f, 0.18f, 0.05f, Plank, Palette.Outline, 0.04f);
         foreach (var x in new[] { -1.35f, 1.35f })
             p.Polygon(Steel, Palette.Outline, 0.03f, new Vector2(x - 0.07f, ShelfTop - 0.18f), new Vector2(x + 0.07f, ShelfTop - 0.18f), new Vector2(x + 0.07f, ShelfTop - 0.55f));
-        p.Path(0.06f, Palette.Outline, new Vector2(-w, DoorBottom), new Vector2(-w, DoorTop), new Vector2(w, DoorTop), new Vector2(w, DoorBottom), new Vector2(-w, DoorBottom));
+        // The doorway's rim, astride its edge.
+        p.RoundedRect(0, (DoorTop + DoorBottom) / 2, w * 2 + 0.06f, DoorTop - DoorBottom + 0.06f, 0.03f, Color.Clear, Palette.Outline, 0.06f);
         return p;
     }
 

@@ -12,7 +12,7 @@ public static class VaultArt
 {
     public const float DoorRadius = 2.7f;
     public const float FrameRadius = 2.98f;
-    public const float DialRadius = 0.62f;
+    public const float DialRadius = 0.8f;
     public const float HandleRadius = 1.05f;
 
     private static readonly Color Steel = Color.FromHex(0xC9D3DE);
@@ -60,7 +60,7 @@ public static class VaultArt
         var p = new Picture("vault door open");
         Frame(p);
         p.Circle(0, 0, DoorRadius, Paint.Vertical(Inside.Lighter(0.25f), Inside, DoorRadius, -DoorRadius), Palette.Outline, 0.08f);
-        p.Ellipse(0, 0.9f, 1.9f, 1.2f, Palette.Sunflower.WithAlpha(0.14f));
+        p.Ellipse(0, 0.9f, 1.9f, 1.2f, Palette.Sunflower.WithAlpha(0.07f));
         for (var x = -1.8f; x <= 1.81f; x += 0.9f)
             p.Line(new Vector2(x, -2.3f), new Vector2(x, 2.3f), 0.03f, Inside.Lighter(0.12f));
         ShelfBoard(p, 0.62f, 4.6f);
@@ -84,7 +84,6 @@ public static class VaultArt
     {
         var p = new Picture("vault dial");
         const float r = DialRadius;
-        p.Circle(0.04f, -0.05f, r + 0.04f, Palette.Shadow);
         for (var i = 0; i < 24; i++)
         {
             var a = MathF.Tau * i / 24;
@@ -103,26 +102,25 @@ public static class VaultArt
         {
             var a = MathF.PI / 2 - MathF.Tau * n / 10;
             var at = r - 0.35f;
-            p.Text((n * 10).ToString(System.Globalization.CultureInfo.InvariantCulture), MathF.Cos(a) * at, MathF.Sin(a) * at, 0.1f, n == 0 ? Palette.Coral.Darker(0.2f) : Palette.Navy);
+            p.Text((n * 10).ToString(System.Globalization.CultureInfo.InvariantCulture), MathF.Cos(a) * at, MathF.Sin(a) * at, 0.13f, n == 0 ? Palette.Coral.Darker(0.2f) : Palette.Navy);
         }
         p.Circle(0, 0, 0.17f, Paint.Vertical(Palette.Navy.Lighter(0.3f), Palette.Navy, 0.17f, -0.17f), Palette.Outline, 0.03f);
         p.Circle(-0.05f, 0.05f, 0.05f, Color.White.WithAlpha(0.6f));
         return p;
     }
 
-    /// <summary>The spoked handle: four steel spokes from a brass hub, each ending in a round red knob.</summary>
+    /// <summary>The spoked handle: four steel spokes from a brass hub, each ending in a round red knob. It
+    /// turns, so it casts no shadow of its own (a turning shadow would point every way).</summary>
     public static Picture Handle()
     {
         var p = new Picture("vault handle");
         const float r = HandleRadius;
-        p.Circle(0.05f, -0.07f, 0.34f, Palette.Shadow);
         for (var i = 0; i < 4; i++)
         {
             var a = MathF.PI / 4 + MathF.Tau * i / 4;
             var end = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (r - 0.18f);
             p.Line(Vector2.Zero, end, 0.22f, Palette.Outline);
             p.Line(Vector2.Zero, end, 0.13f, Steel.Lighter(0.1f));
-            p.Circle(end.X + 0.04f, end.Y - 0.05f, 0.2f, Palette.Shadow);
             p.Circle(end.X, end.Y, 0.2f, Paint.Vertical(Palette.Coral.Lighter(0.3f), Palette.Coral.Darker(0.15f), end.Y + 0.2f, end.Y - 0.2f), Palette.Outline, 0.04f);
             p.Circle(end.X - 0.06f, end.Y + 0.06f, 0.06f, Color.White.WithAlpha(0.7f));
         }

@@ -37,6 +37,8 @@ public static class ATMAutoplay
         if (atm.takeReceipt && atm.instantiatedReceipt is { } slip) return Pause(AutoplayKit.Tap(engine, slip));
         if (atm.takeMoney) return Pause(AutoplayKit.Tap(engine, atm.cashCollider));
         if (AutoplayKit.Pressable(engine, ATMRoomScene.NextButtonName)) return Pause(AutoplayKit.Tap(engine, engine.Find(ATMRoomScene.NextButtonName)));
+        // A cancelled visit offers Next while the card lies out again: wait for Next to grow in rather than put the card back.
+        if (atm.buttonActive && Scaling(engine, atm.nextButton)) return Rest();
         if (atm.cardInserted && !atm.Hand.stop) return Pause(AutoplayKit.Drag(engine, atm.card, atm.cardSlot.Position));
         if (atm.errorScreen.ActiveInHierarchy) return Rest();
         if (atm.showPinScreen.ActiveInHierarchy && atm.keypad.ActiveInHierarchy) return PinKey(engine, atm);
@@ -89,6 +91,14 @@ public static class ATMAutoplay
 
     /// <summary>A modest sum in steps of 500 that the balance covers (up to 1500), or 0.</summary>
     public static int OtherAmountWithin(int balance) => Math.Min(1500, balance / ATMScript.AmountStep * ATMScript.AmountStep);
+
+    // The object is growing or shrinking.
+    private static bool Scaling(Engine engine, SceneObject o)
+    {
+        foreach (var t in engine.Tweens.Running)
+            if (t.Target == o && t.Property == TweenProperty.Scale) return true;
+        return false;
+    }
 
     // The camera between two views: the buttons it shows are still sliding under the finger.
     private static bool Moving(Engine engine)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BankDay.Activities;
 using BankDay.Art;
 using BankDay.Platform;
 using BankDay.Shell;
@@ -272,6 +273,9 @@ public static class ATMRoomScene
         card.Add(new BoxCollider(CardSize + new Vector2(0.3f)));
         card.Add(new Animator(Animator.Wobble).Register(Animator.Wobble, new WobbleState(4f, 1.1f)));
         card.Add(new MaskedBy(visible));
+        // Its own shape, darkened and set down-right while it is carried, so it seems lifted off the wallet.
+        card.Child(CarryShadow.ShadowName, 0.12f, -0.15f).Add(new Sprite(ATMArt.BankCard(), CardSize) { Color = Palette.Shadow, SortingOrder = CardOrder - 1 });
+        card.Add(new CarryShadow());
         script.card = card;
     }
 

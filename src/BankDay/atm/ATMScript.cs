@@ -190,6 +190,8 @@ public sealed partial class ATMScript : TouchController
         ATMPopUp.SetActive(true);
         Hand.stop = false;
         cardInserted = true;
+        // The card comes into play: it wobbles to be taken, as every waiting thing does.
+        Attention.Switch(card, true);
     }
 
     // While the card is carried: at the first move in which its drawn box overlaps the slot, it is taken in.
@@ -200,6 +202,8 @@ public sealed partial class ATMScript : TouchController
         Hand.LetGo();
         Hand.Indicators.HideAll();
         Layering.MoveTo(card, SortingLayers.Default);
+        // Straight, as a slot takes it: its wobble may have left it tilted when it was lifted.
+        card.LocalEulerAngles = Vector3.Zero;
         if (buttonActive) HideNextButton();
         Engine.Tweens.Scale(card, CardInSlotScale, GameManager.gameSpeed);
         Engine.Tweens.Move(card, cardSlot.Position, GameManager.gameSpeed).OnComplete(() =>

@@ -38,6 +38,7 @@ public static class BankAutoplay
         if (bank.selectionPopUp.ActiveInHierarchy) return ChooseService(engine, bank);
         if (bank.errorPopUp.ActiveInHierarchy) return Tap(engine, engine.Find(ErrorPopUpLayout.OkName));
         if (bank.closeButton.ActiveInHierarchy) return Tap(engine, bank.closeButton);
+        if (CounterAutoplay.NextMove(engine, bank) is { } counterMove) return counterMove;
         if (bank.textEntered.Count == 0) return Wait();
         var popup = bank.transactionPopUp[bank.transactionIndex];
         return popup.Name switch

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BankDay.Activities;
 using BankDay.Art;
 using BankDay.Platform;
 
@@ -6,43 +7,26 @@ namespace BankDay.Bank;
 
 /// <summary>
 /// The hint objects of the counter and the vault, all made hidden: the controller shows each when
-/// its step comes. Pulsing rings and bouncing arrows, so a child sees what to do without reading.
+/// its step comes. Pulsing rings, bouncing arrows and curved turning arrows, so a child sees what to
+/// do without reading.
 /// </summary>
 public static class BankHints
 {
     public const int Order = 60;
 
     /// <summary>"Tap here": a pulsing spot with an arrow bouncing above it.</summary>
-    public static SceneObject Tap(SceneObject parent, string name, Vector2 at, float radius = 0.5f)
-    {
-        var hint = parent.Child(name, at.X, at.Y);
-        var ring = hint.Child("Ring");
-        ring.Add(new Sprite(HintArt.Spot(name + " ring", radius)) { SortingOrder = Order });
-        ring.Add(new Animator(Animator.Pulse, enabled: true));
-        var arrow = hint.Child("Arrow", 0, radius + 0.1f);
-        arrow.Add(new Sprite(HintArt.DownArrow(name + " arrow")) { SortingOrder = Order });
-        arrow.Add(new Animator(Animator.Bounce, enabled: true));
-        hint.SetActive(false);
-        return hint;
-    }
+    public static SceneObject Tap(SceneObject parent, string name, Vector2 at, float radius = 0.5f) =>
+        ActivityParts.TapHint(parent, name, at, radius, radius + 0.1f, Order);
 
     /// <summary>"Turn it this way": a curved arrow over a dial or a handle, clockwise until mirrored.</summary>
-    public static SceneObject Turn(SceneObject parent, string name, Vector2 at, float radius)
-    {
-        var hint = parent.Child(name, at.X, at.Y);
-        hint.Add(new Sprite(HintArt.TurnArrow(name, radius)) { SortingOrder = Order });
-        hint.Add(new Animator(Animator.Pulse, enabled: true));
-        hint.SetActive(false);
-        return hint;
-    }
+    public static SceneObject Turn(SceneObject parent, string name, Vector2 at, float radius) =>
+        ActivityParts.PulsingHint(parent, name, at, HintArt.TurnArrow(name, radius), Order);
 
     /// <summary>"Bring it here": a glowing frame around a place of <paramref name="size"/>.</summary>
     public static SceneObject Place(SceneObject parent, string name, Vector2 at, Vector2 size, string layer = SortingLayers.Default)
     {
-        var hint = parent.Child(name, at.X, at.Y);
-        hint.Add(new Sprite(HintArt.Ring(name, size.X, size.Y)) { SortingOrder = Order, SortingLayer = layer });
-        hint.Add(new Animator(Animator.Pulse, enabled: true));
-        hint.SetActive(false);
+        var hint = ActivityParts.PulsingHint(parent, name, at, HintArt.Ring(name, size.X, size.Y), Order);
+        hint.Require<Sprite>().SortingLayer = layer;
         return hint;
     }
 

@@ -33,7 +33,7 @@ public static class BankScene
     public const int CustomerOrder = 20;
     private const int DoorFrameOrder = 45;
     /// <summary>The counter is drawn over the customers on "Character_Layer"; what lies on it above that.</summary>
-    public const int CounterOrder = 60;
+    public const int CounterOrder = 30;
 
     public static readonly (string Words, string Figures)[] ChequeAmounts =
     {
@@ -83,6 +83,7 @@ public static class BankScene
         }
         Counter(engine);
         PopUps(engine, bank, kit);
+        CounterScene.AddTo(engine, bank);
 
         bank.homeButton = kit.AddNextButton(HomeButtonName, SceneNames.First, new Vector2(-110, -250), Icon.Home, ButtonArt.Yellow);
         bank.replayButton = kit.AddNextButton(ReplayButtonName, SceneNames.Last, new Vector2(110, -250), Icon.Replay, ButtonArt.Blue);

@@ -133,7 +133,7 @@ public sealed partial class BankScript : TouchController
     private SceneObject Side => characterChoosen!.GetChild(1);
     private SceneObject Back => characterChoosen!.GetChild(2);
     private static float Speed => GameManager.gameSpeed;
-    private ICounterSteps Counter => counter ??= new CounterStandIn(this);
+    private ICounterSteps Counter => counter ??= new CounterSteps(this);
 
     protected internal override void Awake()
     {

@@ -12,7 +12,7 @@ namespace BankDay.Bank;
 /// </summary>
 public static class Banknotes
 {
-    public static readonly int[] Denominations = { 5000, 2000, 1000, 500, 200, 100 };
+    public static IReadOnlyList<int> Denominations { get; } = Array.AsReadOnly(new[] { 5000, 2000, 1000, 500, 200, 100 });
 
     public const string TemplatesName = "Banknote Templates";
 

@@ -19,8 +19,9 @@ public static class BillPaymentLayout
         var paper = FormParts.Card(canvas, PaperName, new Vector2(0, 20), new Vector2(760, 660), Palette.Coral, "Bill", FormParts.Pictogram("bill icon", BankIcons.Bill));
         UiParts.Text(paper, "Water", "Water and light", -60, 130, 34, 420, Palette.Navy, TextAlign.Left);
         UiParts.Text(paper, "To Pay", "To pay:", -230, 40, 38, 200, Palette.Navy, TextAlign.Left);
-        UiParts.Text(paper, "Sign", "Sign:", -230, -30, 34, 200, Palette.Navy, TextAlign.Left);
-        paper.Child("Sign Line", 140, -30).Add(new Image(new Vector2(300, 60), ChequeArt.SignLine(300)));
+        // The pen's nib writes along the line from its left end, where the pen stands to sign (15.401, -0.123 in the world).
+        UiParts.Text(paper, "Sign", "Sign:", -230, -62, 34, 200, Palette.Navy, TextAlign.Left);
+        paper.Child("Sign Line", 186, -62).Add(new Image(new Vector2(200, 60), ChequeArt.SignLine(200)));
         paper.SetActive(false);
         return paper;
     }
@@ -30,19 +31,12 @@ public static class BillPaymentLayout
         var popup = canvas.Child(BankScript.BillPaymentPopUp, 0, 20);
         UiParts.Text(popup, "Amount", "$ 0", 90, 40, 56, 360, Palette.Coral.Darker(0.3f));
         UiParts.Text(popup, "Paid Line", "Thank you!", 0, -200, 30, 400, Palette.Navy.Lighter(0.3f));
-        var mark = popup.Child("Stamp Mark", 25, -120);
-        mark.Add(new Image(new Vector2(200, 120), StampMark()));
+        // Just under the stamp's rubber at the lowest point of its strike, (14.52, -0.45) in the world.
+        var mark = popup.Child("Stamp Mark", 23.5f, -100);
+        var print = CounterArt.StampMark();
+        mark.Add(new Image(print.Bounds.Size * 100, print));
         mark.SetActive(false);
         popup.SetActive(false);
         return popup;
-    }
-
-    private static Picture StampMark()
-    {
-        var p = new Picture("paid stamp mark");
-        var red = Palette.Coral.Darker(0.2f).WithAlpha(0.85f);
-        p.Path(8, red, Shapes.RoundedFrame(0, 0, 190, 100, 20));
-        p.Text("PAID", 0, 0, 56, red);
-        return p;
     }
 }

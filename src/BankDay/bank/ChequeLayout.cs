@@ -19,8 +19,10 @@ public static class ChequeLayout
     public const string FormName = "Cheque Form";
     private const float PageW = 560;
     private const float PageH = 560;
-    /// <summary>Where the signature goes, in the counter canvas's pixels.</summary>
-    public static readonly Vector2 SignSpot = new(433, 38.7f);
+    /// <summary>The middle of the line the cheque is signed on, in the counter canvas's pixels: the pen's
+    /// nib writes along it from its left end, where the pen stands to sign (18.616, 0.387 in the world).</summary>
+    public static readonly Vector2 SignSpot = new(508, 8.7f);
+    private const float SignLineWidth = 200;
 
     public static SceneObject BookPopUp(SceneObject canvas, BankScript bank, Action<bool> pageDragged)
     {
@@ -62,7 +64,7 @@ public static class ChequeLayout
         book.Add(new Image(new Vector2(1260, 560), ChequeArt.OpenBook(1260, 560)));
         UiParts.Text(book, "Bank Name", "Bank Day Bank", -420, 200, 34, 360, Palette.Navy.Lighter(0.3f));
         var sign = book.Child("Sign Here", SignSpot.X, SignSpot.Y - 20);
-        sign.Add(new Image(new Vector2(260, 60), ChequeArt.SignLine(260)));
+        sign.Add(new Image(new Vector2(SignLineWidth, 60), ChequeArt.SignLine(SignLineWidth)));
         book.SetActive(false);
         return book;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using BankDay.Activities;
 using BankDay.Art;
 using BankDay.Platform;
+using BankDay.Shell;
 
 namespace BankDay.Bank;
 
@@ -11,6 +12,7 @@ public sealed record CounterObjects(
     SceneObject accountOpeningObject,
     SceneObject depositObject,
     SceneObject bill,
+    SceneObject cheque,
     SceneObject withdrawObject,
     SceneObject pen,
     SceneObject stamp,
@@ -31,11 +33,11 @@ public static class CounterScene
     public const string StampName = "stamp";
 
     /// <summary>Where papers lie on the counter; the notes laid on one fan up from this point.</summary>
-    public static readonly Vector3 PaperPlace = new(14.285f, -2.55f, 0);
+    public static readonly Vector3 PaperPlace = new(14.285f, -3.0f, 0);
     /// <summary>The bank book waits below the view and slides up to y = -1.11.</summary>
     public static readonly Vector3 BankBookWaits = new(14.285f, -5.6f, 0);
     /// <summary>The pen waits, and is put back after signing, at x = 3.29, off the left edge.</summary>
-    public static readonly Vector3 PenWaits = new(3.29f, -2.25f, 0);
+    public static readonly Vector3 PenWaits = new(3.29f, -3.7f, 0);
     /// <summary>The stamp waits at x = 22, off the right edge.</summary>
     public static readonly Vector3 StampWaits = new(22f, -2.1f, 0);
     /// <summary>Around the point where the stamp strikes the bill, (14.52, -0.45).</summary>
@@ -43,6 +45,59 @@ public static class CounterScene
 
     public const int PaperOrder = 40;
     private const int ToolOrder = 80;
+
+    /// <summary>Width of the signature on the cheque and on the bill, world units: the cheque is signed near
+    /// the right edge of the view, and the pen writing it must stay in sight.</summary>
+    public const float ChequeSignatureWidth = 1.25f;
+    public const float BillSignatureWidth = 1.5f;
+
+    /// <summary>
+    /// Puts the counter's things and the vault into the bank scene and hands them to its controller,
+    /// with the signatures on the cheque book and the bill, the hints shown while something is carried,
+    /// the notes and the counter's steps. Call it once the popups are built, before the controller is added.
+    /// </summary>
+    public static void AddTo(Engine engine, BankScript bank)
+    {
+        var counter = Build(engine);
+        bank.accountOpeningForm = counter.accountOpeningForm;
+        bank.accountOpeningObject = counter.accountOpeningObject;
+        bank.depositObject = counter.depositObject;
+        bank.bill = counter.bill;
+        bank.cheque = counter.cheque;
+        bank.withdrawObject = counter.withdrawObject;
+        bank.pen = counter.pen;
+        bank.stamp = counter.stamp;
+        bank.stampArea = counter.stampArea;
+        bank.stampIndicator = counter.stampIndicator;
+        bank.cash.AddRange(Banknotes.Denominations);
+        bank.arrayOfGeneratedNotes.AddRange(counter.arrayOfGeneratedNotes);
+
+        var cheque = Signature(engine, counter.pen, bank.chequeBook, "Signature", BankAnimations.SignCheque, SigningTools.SigningCheque, ChequeSignatureWidth, 3);
+        bank.signature = cheque.Signature;
+        bank.signAreaForCheque = cheque.SignArea;
+        bank.signIndicator = cheque.Hint;
+        var bill = Signature(engine, counter.pen, bank.billPopUp, "Signature 1", BankAnimations.SignBill, SigningTools.SigningBill, BillSignatureWidth, 7);
+        bank.signature1 = bill.Signature;
+        bank.signAreaForBill = bill.SignArea;
+        bank.sign1Indicator = bill.Hint;
+
+        var vault = VaultScene.Build(engine);
+        bank.vaultDoorClose = vault.vaultDoorClose;
+        bank.vaultDoorOpen = vault.vaultDoorOpen;
+        bank.vaultDial = vault.vaultDial;
+        bank.vaultHandle = vault.vaultHandle;
+        bank.moneyBunch = vault.moneyBunch;
+        bank.moneyBunch1 = vault.moneyBunch1;
+        bank.moneyArea = vault.moneyArea;
+        bank.dialIndicator = vault.dialIndicator;
+        bank.handleIndicator = vault.handleIndicator;
+        bank.doorIndicator = vault.doorIndicator;
+        bank.door1Indicator = vault.door1Indicator;
+        bank.moneyIndicator = vault.moneyIndicator;
+
+        bank.carryHints = CounterTouches.CarryHints(bank.signIndicator, bank.sign1Indicator, bank.stampIndicator, bank.moneyIndicator);
+        bank.counter = new CounterSteps(bank);
+    }
 
     public static CounterObjects Build(Engine engine)
     {
@@ -55,6 +110,7 @@ public static class CounterScene
             accountOpeningObject: BankBook(engine),
             depositObject: Paper(engine, "Deposit Slip", CounterArt.DepositSlip()),
             bill: Paper(engine, "Bill", CounterArt.Bill()),
+            cheque: Paper(engine, "Cheque", CounterArt.Cheque()),
             withdrawObject: CashTray(engine),
             pen: Pen(engine),
             stamp: Stamp(engine),
@@ -63,14 +119,40 @@ public static class CounterScene
             arrayOfGeneratedNotes: Banknotes.Templates(engine, SortingLayers.Character));
     }
 
-    // A paper on the counter, hidden until its step: its picture (child 0) sits above its origin, so the
-    // notes fanned from the origin cover the middle of the paper and leave its title in sight.
+    /// <summary>
+    /// A signature on <paramref name="paper"/> (a widget of a canvas), hidden until the pen writes it: it
+    /// starts at <paramref name="nib"/>, where the pen's nib stands when it signs, and runs
+    /// <paramref name="width"/> to the right. The pen gets the writing state <paramref name="state"/> that
+    /// traces it; the returned place is where the nib must be brought, with its hint.
+    /// </summary>
+    public static (SceneObject Signature, SceneObject SignArea, SceneObject Hint) Signature(
+        Engine engine, SceneObject pen, SceneObject paper, string name, string state, Vector3 nib, float width, int seed)
+    {
+        var path = CounterArt.SignaturePath(width, seed);
+        var picture = CounterArt.Signature(name, path);
+        var bounds = picture.Bounds;
+        var centre = nib + new Vector3(bounds.Center - path[0], 0);
+        var signature = paper.Child(name);
+        signature.Position = centre;
+        var scale = paper.LossyScale;
+        signature.Add(new Image(new Vector2(bounds.Size.X / scale.X, bounds.Size.Y / scale.Y), picture) { FillAmount = 0 });
+        pen.Require<Animator>().Register(state, new PenWritingState(path, bounds, () => GameManager.gameSpeed + SigningTools.SigningExtra));
+
+        var middle = nib + new Vector3(width / 2, 0, 0);
+        var area = engine.Create(name + " Place", middle.X, middle.Y);
+        area.Add(new BoxCollider(new Vector2(width + 0.4f, 0.7f)));
+        var hint = BankHints.Place(area, name + " Hint", Vector2.Zero, new Vector2(width + 0.5f, 0.8f), SortingLayers.UI);
+        return (signature, area, hint);
+    }
+
+    // A paper on the counter, hidden until its step: its picture (child 0) stands on its origin, so the
+    // notes fanned from there cover the middle of the paper and leave its title in sight.
     private static SceneObject Paper(Engine engine, string name, Picture art)
     {
         var paper = engine.Create(name, PaperPlace.X, PaperPlace.Y);
-        var sheet = paper.Child("Paper", 0, 0.3f);
+        var sheet = paper.Child("Paper", 0, 0.95f);
         sheet.Add(new Sprite(art) { SortingLayer = SortingLayers.Character, SortingOrder = PaperOrder });
-        paper.Add(new BoxCollider(new Vector2(2.7f, 2.0f), new Vector2(0, 0.3f)));
+        paper.Add(new BoxCollider(new Vector2(2.7f, 2.0f), new Vector2(0, 0.95f)));
         paper.Add(new Animator(Animator.Pulse).Register(Animator.Pulse, new PulseState(0.04f, 1.1f)));
         paper.SetActive(false);
         return paper;
@@ -88,21 +170,23 @@ public static class CounterScene
     private static SceneObject CashTray(Engine engine)
     {
         var tray = engine.Create("Cash Tray", PaperPlace.X, PaperPlace.Y);
-        tray.Child("Tray", 0, 0.2f).Add(new Sprite(CounterArt.CashTray()) { SortingLayer = SortingLayers.Character, SortingOrder = PaperOrder });
-        tray.Add(new BoxCollider(new Vector2(2.9f, 1.3f), new Vector2(0, 0.35f)));
+        tray.Child("Tray", 0, 0.85f).Add(new Sprite(CounterArt.CashTray()) { SortingLayer = SortingLayers.Character, SortingOrder = PaperOrder });
+        tray.Add(new BoxCollider(new Vector2(2.9f, 1.5f), new Vector2(0, 0.95f)));
         tray.Add(new Animator(Animator.Pulse).Register(Animator.Pulse, new PulseState(0.05f, 1f)));
         tray.SetActive(false);
         return tray;
     }
 
-    // The pen's tip is its child 0: that, not the body, is what signs.
+    // The pen's tip is its child 0: that, not the body, is what signs. Its origin is the nib, so a pen
+    // held by the finger writes where the finger is.
     private static SceneObject Pen(Engine engine)
     {
         var pen = engine.Create(PenName, PenWaits.X, PenWaits.Y);
         var art = CounterArt.Pen();
-        pen.Child("Tip", CounterArt.PenTip.X + 0.1f, CounterArt.PenTip.Y + 0.1f).Add(new BoxCollider(new Vector2(0.3f, 0.3f)));
+        pen.Child("Tip", 0.06f, 0.04f).Add(new BoxCollider(new Vector2(0.28f, 0.28f)));
         pen.Add(new Sprite(art) { SortingLayer = SortingLayers.Character, SortingOrder = ToolOrder });
-        pen.Add(new BoxCollider(new Vector2(1.6f, 1.6f)));
+        var body = CounterArt.PenSlant * CounterArt.PenLength;
+        pen.Add(new BoxCollider(Vector2.Abs(body) + new Vector2(0.3f), body / 2));
         pen.Add(new Animator(BankAnimations.Jelly).Register(BankAnimations.Jelly, new JellyState()));
         Shadow(pen, art);
         pen.SetActive(false);

@@ -29,35 +29,3 @@ public interface ICounterSteps
     /// <summary>While the finger carries an object that has moved: starts its placement and returns true when it is over its target.</summary>
     bool TryPlace(SceneObject held);
 }
-
-/// <summary>
-/// The counter as it stands until its documents, pen, stamp and vault are built: each service ends
-/// where the child would hand its paper over. A bill popup opens at once; the pen's signing is taken
-/// as done, so the popup's close button comes; a closed form completes the visit, and an account
-/// whose form is closed is open, with its first 1000, so the other services can follow.
-/// </summary>
-public sealed class CounterStandIn(BankScript bank) : ICounterSteps
-{
-    public void BillOnCounter()
-    {
-        bank.ShowTransactionPopUp();
-    }
-
-    public void PenComesIn() => bank.closeButton?.SetActive(true);
-
-    public void FormClosed()
-    {
-        if (bank.ServiceName == BankScript.AccountOpeningPopUp)
-        {
-            GameManager.accountOpened = true;
-            GameManager.balanceInAccount = 1000;
-        }
-        bank.TaskComplete();
-    }
-
-    public void ArrivedAtVault() { }
-
-    public void BackAtCounter() { }
-
-    public bool TryPlace(SceneObject held) => false;
-}

@@ -35,7 +35,7 @@ public static class VaultScene
     /// <summary>Centre of the door; the camera's view of the vault spans x 22 to 35.6, y -3.84 to 3.84.</summary>
     public static readonly Vector3 DoorCentre = new(28.2f, 0.35f, 0);
     /// <summary>The dial and the handle on the door, from its centre.</summary>
-    public static readonly Vector2 DialOnDoor = new(-1.15f, 0.8f);
+    public static readonly Vector2 DialOnDoor = new(-1.05f, 0.85f);
     public static readonly Vector2 HandleOnDoor = new(0.65f, -0.5f);
     /// <summary>The middle of the lower shelf, where a bundle is taken from or put.</summary>
     public static readonly Vector3 ShelfPlace = new(28.2f, -0.39f, 0);
@@ -68,11 +68,7 @@ public static class VaultScene
         area.Add(new BoxCollider(new Vector2(1.3f, 0.7f)));
 
         var kept = Bundle(engine, "moneyBunch", ShelfPlace, CurrencyArt.ColourOf(1000), BundleOrder);
-        var deposited = Bundle(engine, DepositedBundleName, DepositWaits, CurrencyArt.ColourOf(2000), DepositOrder);
-        deposited.Add(new Animator(Animator.Wobble).Register(Animator.Wobble, new WobbleState(4f, 1f)));
-        var shadow = deposited.Child(CarryShadow.ShadowName, 0.14f, -0.2f);
-        shadow.Add(new Sprite(deposited.Require<Sprite>().Picture) { Color = Palette.Shadow, SortingOrder = DepositOrder - 1 });
-        deposited.Add(new CarryShadow());
+        var deposited = ActivityParts.Draggable(engine, DepositedBundleName, "Untagged", CurrencyArt.Bundle(DepositedBundleName, CurrencyArt.ColourOf(2000)), DepositWaits, DepositOrder);
         kept.Add(new Animator(Animator.Pulse).Register(Animator.Pulse, new PulseState(0.08f, 0.9f)));
 
         var closed = vault.Child("Vault Door Close");
@@ -91,7 +87,7 @@ public static class VaultScene
             moneyArea: area,
             dialIndicator: BankHints.Turn(closed, "Dial Hint", DialOnDoor, VaultArt.DialRadius + 0.3f),
             handleIndicator: BankHints.Turn(closed, "Handle Hint", HandleOnDoor, VaultArt.HandleRadius + 0.25f),
-            doorIndicator: BankHints.Tap(closed, "Door Hint", new Vector2(-1.25f, -1.15f)),
+            doorIndicator: BankHints.Tap(closed, "Door Hint", new Vector2(-1.0f, -1.55f)),
             door1Indicator: BankHints.Tap(open, "Door Close Hint", leaf + new Vector2(0, -0.6f)),
             moneyIndicator: BankHints.Place(area, "Money Hint", Vector2.Zero, new Vector2(1.6f, 0.95f)));
     }

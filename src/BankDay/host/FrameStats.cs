@@ -6,8 +6,8 @@ namespace BankDay.Host;
 
 /// <summary>
 /// What --stats prints at exit: frame-time percentiles with update and render apart, managed bytes
-/// allocated per frame and GC counts. Measures the host's own work with the system's stopwatch;
-/// the game never sees these times.
+/// allocated per frame and GC counts, for the whole run and then for each scene visited. Measures
+/// the host's own work with the system's stopwatch; the game never sees these times.
 /// </summary>
 public sealed class FrameStats
 {
@@ -22,8 +22,12 @@ public sealed class FrameStats
     private long updateEnd;
     private long bytesAtStart;
     private readonly bool rendering;
+    // Each scene visit: its name and the first frame it drew.
+    private readonly List<(string Name, int First)> visits = new();
 
     /// <param name="rendering">False for a headless run: frames are all update, so only that is reported.</param>
+    private const int WarmUpFrames = 60;
+
     public FrameStats(bool rendering, long expectedFrames = 0)
     {
         this.rendering = rendering;
@@ -33,7 +37,20 @@ public sealed class FrameStats
         allocated = new long[capacity];
     }
 
+    /// <summary>Stats of a run of <paramref name="engine"/>, scene by scene from the scene it booted in.</summary>
+    public static FrameStats Watching(Engine engine, bool rendering, long expectedFrames = 0)
+    {
+        var stats = new FrameStats(rendering, expectedFrames);
+        stats.SceneStarted(engine.ActiveSceneName);
+        engine.SceneLoaded += stats.SceneStarted;
+        return stats;
+    }
+
     public int Count => count;
+
+    /// <summary>Call when a scene has loaded: the frame in progress is its first. Loads happen at
+    /// the end of a frame's update, so the frame's render already shows the new scene.</summary>
+    public void SceneStarted(string name) => visits.Add((name, count));
 
     public void BeginFrame()
     {
@@ -65,7 +82,7 @@ public sealed class FrameStats
     /// <summary>The report, a few plain lines. The first second (60 frames) is left out as warm-up when the run is long enough.</summary>
     public IEnumerable<string> Report()
     {
-        var skip = count > 120 ? 60 : 0;
+        var skip = count > 2 * WarmUpFrames ? WarmUpFrames : 0;
         var n = count - skip;
         yield return $"Stats over {n} frames{(skip > 0 ? $" (after {skip} warm-up frames)" : "")}";
         if (n == 0) yield break;
@@ -84,6 +101,26 @@ public sealed class FrameStats
         yield return string.Create(CultureInfo.InvariantCulture,
             $"  allocated per frame: mean {sum / (double)n:0.#} B, p50 {Pick(bytes, 0.50)} B, p99 {Pick(bytes, 0.99)} B, max {bytes[^1]} B; {Allocating(bytes)} of {n} frames allocated");
         yield return $"  GC collections: gen0 {GC.CollectionCount(0) - gen0}, gen1 {GC.CollectionCount(1) - gen1}, gen2 {GC.CollectionCount(2) - gen2}";
+        for (var v = 0; v < visits.Count; v++)
+        {
+            var first = visits[v].First;
+            var end = v + 1 < visits.Count ? visits[v + 1].First : count;
+            if (end > first) yield return Visit(visits[v].Name, first, end);
+        }
+    }
+
+    /// <summary>One scene visit: the frames after its first second (when it lasted longer), where a
+    /// steady frame is read and any late spike stands out.</summary>
+    private string Visit(string name, int first, int end)
+    {
+        var settled = end - first > WarmUpFrames ? first + WarmUpFrames : first;
+        var n = end - settled;
+        var total = new long[n];
+        for (var i = 0; i < n; i++) total[i] = update[settled + i] + (rendering ? render[settled + i] : 0);
+        Array.Sort(total);
+        var span = settled > first ? $"{n} frames after its first second" : $"{n} frames";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"  scene \"{name}\" from frame {first}, {span}: frame ms p50 {Ms(Pick(total, 0.50)):0.000}, p99 {Ms(Pick(total, 0.99)):0.000}, max {Ms(total[^1]):0.000}");
     }
 
     private static int Allocating(long[] bytes) => bytes.Count(b => b > 0);

@@ -20,7 +20,7 @@ public static class HeadlessRunner
         var step = options.HeadlessStep;
         // A run with no window opens no browser either: links are noted as if opened.
         using var session = new GameSession(options, log, new SilentAudio(), liveInput: null, new RecordingLinkOpener(log, succeed: true));
-        var stats = options.Stats ? new FrameStats(rendering: false, options.Frames ?? 0) : null;
+        var stats = options.Stats ? FrameStats.Watching(session.Engine, rendering: false, options.Frames ?? 0) : null;
         while (!session.Finished)
         {
             stats?.BeginFrame();

@@ -52,7 +52,7 @@ public sealed record HostOptions
         "  --state-out FILE      at exit write a JSON snapshot of the game",
         "  --prefs FILE          where the preferences live (headless, they are kept in memory unless given)",
         "  --online | --offline  override internet reachability (headless runs are offline unless --online)",
-        "  --stats               at exit print frame times, allocations and GC counts",
+        "  --stats               at exit print frame times, allocations and GC counts, and each scene's frame times",
     };
 
     public static HostOptions Parse(IReadOnlyList<string> args, ILog log)

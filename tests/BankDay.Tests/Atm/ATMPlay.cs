@@ -22,6 +22,18 @@ internal sealed class ATMPlay
         GameManager.accountNumber = "123456781234567";
         GameManager.username = "Quembly";
         GameManager.balanceInAccount = balance;
+        SendToTheMachine();
+    }
+
+    /// <summary>Plays on in a harness whose bank hall is about to ask the customer: counter or ATM.</summary>
+    public ATMPlay(GameHarness h)
+    {
+        H = h;
+        SendToTheMachine();
+    }
+
+    private void SendToTheMachine()
+    {
         H.StepUntil(() => ShellPlay.Pressable(H, OptionPopUpLayout.AtmName), 30, "the choice of counter or ATM");
         H.Tap(OptionPopUpLayout.AtmName);
         H.StepUntil(() => Script.Enabled && Script.atmIndicator!.ActiveInHierarchy, 30, "the hand-over to the ATM");

@@ -21,6 +21,7 @@ public class ATMVisitTests
         Assert.True(p.Script.ATMPopUp.ActiveInHierarchy);
         Assert.False(p.H.Shown("ATM Indicator"));
         Assert.Contains(SoundLibrary.ButtonClick.Name, p.H.Played);
+        Assert.True(p.Script.card.Require<Animator>().Enabled);
 
         var card = p.Script.card;
         p.H.DragTo(card, p.Script.card.Position + new Vector3(-0.8f, 0.2f, 0), 4);
@@ -251,6 +252,8 @@ public class ATMVisitTests
     public void Receipts_print_the_withdrawn_sum_or_the_balance_grouped_and_the_balance_receipt_leads_to_another_transaction()
     {
         var p = OtherAmount(new ATMPlay(balance: 3000)).Keys("1500").Press("ContinueButton");
+        p.H.StepUntil(() => p.Script.notes.Count == 1, 6, "the first note");
+        Assert.True(p.Script.moneySpriteMask.ActiveInHierarchy);
         p.TakeCash();
         p.H.StepUntil(() => p.Script.takeReceipt, 6, "the receipt");
         Assert.Equal("$ 1,500", p.ReceiptText);

@@ -163,8 +163,9 @@ public class BankFlowTests
         Assert.False(play.Bank.closeButton.ActiveSelf);
         play.Write(form.GetChild(2), figures);
         Assert.Equal(int.Parse(figures.Replace(",", "")), play.Bank.money);
-        // Until the pen is built, the signing counts as done and the cheque can be handed over.
-        Assert.True(play.Bank.closeButton.ActiveSelf);
+        // The cheque is to be signed: the pen comes in, and the popup closes only once it has signed.
+        Assert.True(play.Bank.pen!.ActiveSelf);
+        Assert.False(play.Bank.closeButton.ActiveSelf);
     }
 
     private static AudioClip SoundLibrary() => BankDay.Sound.SoundLibrary.PageTurn;
@@ -197,10 +198,19 @@ public class BankFlowTests
     public void A_bill_is_a_multiple_of_a_hundred_shown_grouped_and_closing_it_completes_the_visit()
     {
         var play = BankPlay.Start(account: true).UntilChoosing().Choose(BankScript.BillPaymentPopUp);
-        Assert.InRange(play.Bank.money, 1000, 10000);
-        Assert.Equal(0, play.Bank.money % 100);
-        Assert.Equal("$ " + FormRules.Group(play.Bank.money), play.PopUp.GetChild(0).Require<Label>().Text);
+        // The bill amount is kept in rand; money went into the notes laid on the bill.
+        Assert.InRange(play.Bank.rand, 1000, 10000);
+        Assert.Equal(0, play.Bank.rand % 100);
+        Assert.Equal("$ " + FormRules.Group(play.Bank.rand), play.PopUp.GetChild(0).Require<Label>().Text);
         Assert.True(play.Bank.billPopUp.ActiveSelf);
+        // Signed and stamped, the bill can be closed.
+        play.H.StepUntil(() => !play.Bank.Hand.stop, 2, "the pen come in");
+        play.H.DragOnto(play.Bank.pen!, play.Bank.signArea!);
+        play.H.Release().Step();
+        play.H.StepUntil(() => play.Bank.useStamp && !play.Bank.Hand.stop, 6, "the stamp come in");
+        play.H.DragOnto(play.Bank.stamp!, play.Bank.stampArea!);
+        play.H.Release().Step();
+        play.H.StepUntil(() => play.Bank.closeButton.ActiveInHierarchy, 4, "the close button");
         play.H.Tap(play.Bank.closeButton);
         Assert.False(play.Bank.billPopUp.ActiveSelf);
         AssertLeavingButtonsComeAfterOneSecondAndGameSpeed(play.H);

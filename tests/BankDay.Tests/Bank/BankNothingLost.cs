@@ -9,31 +9,18 @@ namespace BankDay.Tests.Bank;
 /// Nothing lost in the bank: the balance is never below zero, at most one customer is in the hall
 /// and it is the one chosen, and the forms' flags are one per "fill" field of the chosen service.
 /// </summary>
-internal sealed class BankNothingLost : ISceneInvariant
+internal sealed class BankNothingLost(GameHarness h) : SceneInvariant<BankScript>(h, BankScene.Name)
 {
-    private readonly GameHarness h;
-    private BankScript? bank;
+    protected override void Started(BankScript bank) { }
 
-    public BankNothingLost(GameHarness h)
-    {
-        this.h = h;
-        h.Engine.SceneLoaded += Watch;
-        Watch(h.Scene);
-    }
-
-    private void Watch(string scene) => bank = scene == BankScene.Name ? h.Engine.MainCamera!.Owner.Require<BankScript>() : null;
-
-    public void AfterFrame()
+    protected override void Check(BankScript b)
     {
         Assert.True(GameManager.balanceInAccount >= 0, $"The balance is {GameManager.balanceInAccount}");
-        if (bank is not { Owner.IsDestroyed: false } b) return;
         var shown = b.character.Where(c => c.ActiveSelf).ToList();
         Assert.True(shown.Count <= 1, $"{shown.Count} customers in the hall");
         if (shown.Count == 1) Assert.Same(b.characterChoosen, shown[0]);
         Assert.True(b.textEntered.Count is 0 or 2 or 3 or 5 or 7, $"{b.textEntered.Count} form flags");
     }
-
-    public void Settled() => AfterFrame();
 
     /// <summary>The lines the bank writes while its forms are filled in: the form's notes, what was
     /// typed as an amount, the account number made, the bill, and a name or number checked.</summary>

@@ -48,6 +48,12 @@ internal sealed class BankPlay
         var tile = Bank.optionSet1.Concat(Bank.optionSet2).ElementAt(index);
         if (!tile.ActiveInHierarchy) H.Tap(Bank.nextArrow);
         H.Tap(tile);
+        if (popUpName == BankScript.BillPaymentPopUp)
+        {
+            // The customer lays the bill on the counter first; the child takes it.
+            H.StepUntil(() => Bank.takeBill && !Bank.Hand.stop, 15, "the bill on the counter");
+            H.Tap(Bank.bill!);
+        }
         H.StepUntil(() => PopUp.ActiveInHierarchy, 15, popUpName);
         return this;
     }

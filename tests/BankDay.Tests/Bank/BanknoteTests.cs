@@ -17,7 +17,7 @@ public class BanknoteTests
 
         public Desk(int[]? cash = null)
         {
-            Cash = cash ?? Banknotes.Denominations;
+            Cash = cash ?? Banknotes.Denominations.ToArray();
             H = new GameHarness("Desk", registry: new SceneRegistry().Register("Desk", e =>
             {
                 Templates = Banknotes.Templates(e, SortingLayers.Character);
@@ -87,7 +87,7 @@ public class BanknoteTests
             Assert.True(left == 0, $"{amount} leaves {left}");
         }
         Assert.Equal(Banknotes.Denominations.OrderDescending(), Banknotes.Denominations);
-        Assert.Equal(Banknotes.Denominations.Distinct().Count(), Banknotes.Denominations.Length);
+        Assert.Equal(Banknotes.Denominations.Distinct().Count(), Banknotes.Denominations.Count);
     }
 
     [Theory]
@@ -99,7 +99,7 @@ public class BanknoteTests
         var desk = new Desk();
         Assert.Equal(left, desk.Lay(amount));
         Assert.Equal(notes, desk.Values);
-        Assert.Equal(Banknotes.Denominations.Length, desk.Index);
+        Assert.Equal(Banknotes.Denominations.Count, desk.Index);
         Assert.Single(desk.H.LogLines, l => l.StartsWith("Banknotes:"));
         desk.H.Step(10);
     }

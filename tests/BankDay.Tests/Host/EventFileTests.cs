@@ -117,6 +117,7 @@ public class EventFileTests
     [InlineData("12\r")]
     [InlineData("back\\slash \\b")]
     [InlineData(" # not a comment")]
+    [InlineData("Mia\tMaple")]
     public void Typed_keys_the_recorder_writes_read_back_the_same(string typed)
     {
         var source = new EventInput();

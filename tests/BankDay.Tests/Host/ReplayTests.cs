@@ -144,5 +144,16 @@ public sealed class ReplayTests : IDisposable
         Assert.Contains(log.Lines, l => l.TrimStart().StartsWith("update ms: p50"));
         Assert.Contains(log.Lines, l => l.TrimStart().StartsWith("allocated per frame:"));
         Assert.Contains(log.Lines, l => l.TrimStart().StartsWith("GC collections: gen0"));
+        Assert.Contains(log.Lines, l => l.TrimStart().StartsWith($"scene \"{BankDayGame.StartScene}\" from frame 0, 140 frames after its first second: frame ms p50"));
+    }
+
+    [Fact]
+    public void Stats_give_a_line_to_each_scene_visit_from_the_frame_it_started()
+    {
+        var (_, log) = Run($"--headless --seed 1 --frames 900 --offline --autoplay {Fresh()} --stats");
+        var visits = log.Lines.Where(l => l.TrimStart().StartsWith("scene \"")).ToList();
+        Assert.True(visits.Count >= 3, string.Join("\n", log.Lines));
+        Assert.StartsWith($"scene \"{BankDayGame.StartScene}\" from frame 0,", visits[0].TrimStart());
+        Assert.Contains(visits, l => l.Contains("\"LoadingScene\""));
     }
 }

@@ -82,6 +82,34 @@ public class PictureRasterizerTests
         Assert.Equal(0f, outside.A, 2);
     }
 
+    // A frame, a ring, a see-through pane: the outline keeps to its band and never shows under the fill.
+    [Theory]
+    [InlineData("rect", 0f)]
+    [InlineData("circle", 0f)]
+    [InlineData("polygon", 0f)]
+    [InlineData("rect", 0.4f)]
+    [InlineData("circle", 0.4f)]
+    [InlineData("polygon", 0.4f)]
+    public void An_outline_around_a_clear_or_see_through_fill_is_only_its_band(string kind, float fillAlpha)
+    {
+        var fill = Red.WithAlpha(fillAlpha);
+        var p = new Picture("frame");
+        _ = kind switch
+        {
+            "rect" => p.Rect(0, 0, 3, 3, fill, Blue, 0.3f),
+            "circle" => p.Circle(0, 0, 1.5f, fill, Blue, 0.3f),
+            _ => p.Polygon(fill, Blue, 0.3f, new(-1.5f, -1.5f), new(1.5f, -1.5f), new(1.5f, 1.5f), new(-1.5f, 1.5f)),
+        };
+        var r = Grid(p);
+        var rim = At(r, 1.35f, 0.05f);
+        var centre = At(r, 0.05f, 0.05f);
+        var insideTheRim = At(r, 1.05f, 0.05f);
+        Assert.True(rim.B > 0.97f && rim.A > 0.97f, $"rim was {rim}");
+        Assert.Equal(fillAlpha, centre.A, 2);
+        Assert.Equal(fillAlpha, insideTheRim.A, 2);
+        if (fillAlpha > 0) Assert.True(centre.R > 0.97f && centre.B < 0.03f, $"centre was {centre}");
+    }
+
     [Theory]
     [InlineData(FillRule.NonZero, 1f)]
     [InlineData(FillRule.EvenOdd, 0f)]

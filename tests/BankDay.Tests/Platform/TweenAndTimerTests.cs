@@ -267,4 +267,18 @@ public class TweenAndTimerTests
         Assert.Equal(new[] { "a starts@3", "a ends@5", "b starts@5", "b ends@8", "outer@8" }, log);
         Assert.Equal(0, h.Engine.Timers.RoutineCount);
     }
+
+    [Fact]
+    public void A_zoom_tells_where_the_camera_is_heading_until_it_is_there_and_the_newest_zoom_counts()
+    {
+        var (h, _, _) = Boot();
+        var camera = h.Camera;
+        Assert.Null(h.Engine.Tweens.CameraSizeHeadingTo(camera));
+        h.Engine.Tweens.CameraSize(camera, 2f, 1f);
+        h.Engine.Tweens.CameraSize(camera, 1.35f, 0.5f);
+        h.Step();
+        Assert.Equal(1.35f, h.Engine.Tweens.CameraSizeHeadingTo(camera));
+        h.Wait(1.1f);
+        Assert.Null(h.Engine.Tweens.CameraSizeHeadingTo(camera));
+    }
 }

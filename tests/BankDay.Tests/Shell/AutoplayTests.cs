@@ -29,7 +29,7 @@ public class AutoplayTests
         var visited = new List<string> { engine.ActiveSceneName };
         engine.SceneLoaded += visited.Add;
         var ads = 0;
-        for (var frame = 0; frame < 60 * 240 && visited.Count(s => s == SceneNames.MainMenu) < 2; frame++)
+        for (var frame = 0; frame < 60 * 300 && visited.Count(s => s == SceneNames.MainMenu) < 2; frame++)
         {
             engine.Step(1f / 60);
             if (engine.Find("Test Interstitial") is not null && !engine.Find("Test Interstitial")!.IsDestroyed) ads++;

@@ -45,6 +45,7 @@ public class SoakTests(ITestOutputHelper output)
         new("ATM filling", FillAtmScene.Name, h => new AtmFillNothingLost(h)),
         new("bank", BankScene.Name, h => new BankNothingLost(h)),
         new("ATM", BankScene.Name, h => new ATMNothingLost(h), Arrive: ATMNothingLost.BringToTheMachine),
+        new("counter and vault", BankScene.Name, h => new CounterNothingLost(h), Arrive: CounterNothingLost.BringToTheCounter),
     };
 
     private static readonly int[] Seeds = { 1, 5, 2024 };
@@ -62,8 +63,9 @@ public class SoakTests(ITestOutputHelper output)
     }
 
     private const float SecondsToSettle = 2;
-    // The day's scenes one after another, the bank twice (a new account is shown off by a second visit).
-    private const float SecondsBackToTheMenu = 210;
+    // The day's scenes one after another, the bank twice (a new account is shown off by a second visit,
+    // which may take in the vault).
+    private const float SecondsBackToTheMenu = 300;
 
     // What the log says in a normal day; anything else is a fault of ours. Offline, every advert fails
     // to load; online, none may.

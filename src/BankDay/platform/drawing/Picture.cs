@@ -33,8 +33,9 @@ public enum FillRule { NonZero, EvenOdd }
 
 /// <summary>
 /// One primitive of a picture, in the picture's local units (y up). Ellipses with equal radii are
-/// circles; a rounded rectangle with radius 0 is a plain one. An outline of width &gt; 0 is drawn
-/// outside-in: the shape in the outline colour, then the fill inset by the width.
+/// circles; a rounded rectangle with radius 0 is a plain one. An outline of width &gt; 0 is the band
+/// of that width just inside the shape's edge; the fill covers what lies within the band, so a
+/// clear fill with an outline is a frame or a ring.
 /// </summary>
 public sealed record Shape(ShapeKind Kind, Paint Fill)
 {

@@ -7,8 +7,9 @@ namespace BankDay.Platform;
 /// <summary>
 /// Turns a picture into pixels on the CPU, once, for the renderer to upload as a texture. Each
 /// shape's coverage comes from its signed distance; pixels near an edge are supersampled 3 x 3 for
-/// smooth anti-aliasing. Shapes are composited back to front; an outline is the shape in the
-/// outline colour with the fill inset by the outline width drawn over it. Text is not rasterized:
+/// smooth anti-aliasing. Shapes are composited back to front; an outline is the band of its width
+/// just inside the shape's edge, and the fill covers what lies within the band, so a clear or
+/// see-through fill shows what is beneath, not the outline colour. Text is not rasterized:
 /// the renderer draws it live with the font. Rasterizing keeps no state between calls, so
 /// different pictures may be rasterized at once on different threads.
 /// </summary>
@@ -140,8 +141,8 @@ public static class PictureRasterizer
         }
 
         /// <summary>
-        /// A run of pixels wholly inside the fill: the outline beneath it only shows through a
-        /// see-through fill. Where the paint is the same all along a row, its colour is found once.
+        /// A run of pixels wholly inside the fill, past the outline's band. Where the paint is the
+        /// same all along a row, its colour is found once.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void InsideRow(Span<Vector4> row, int x0, int y)
@@ -163,18 +164,22 @@ public static class PictureRasterizer
                 row.Fill(Premultiplied(c));
                 return;
             }
-            for (var i = 0; i < row.Length; i++)
-            {
-                if (hasOutline) Over(ref row[i], shape.Outline, 1);
-                Over(ref row[i], c, 1);
-            }
+            for (var i = 0; i < row.Length; i++) Over(ref row[i], c, 1);
         }
 
+        /// <summary>
+        /// Covers a pixel with the shape: <paramref name="shapeCover"/> of it lies inside the shape's
+        /// edge and <paramref name="fillCover"/> inside the fill, which lies within. The outline
+        /// takes the part between, the fill its own part: one layer, so no seam shows where they meet.
+        /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void Cover(ref Vector4 dst, Vector2 p, float outlineCover, float fillCover)
+        public void Cover(ref Vector4 dst, Vector2 p, float shapeCover, float fillCover)
         {
-            if (hasOutline && outlineCover > 0) Over(ref dst, shape.Outline, outlineCover);
-            if (fillCover > 0) Over(ref dst, fill.At(p), fillCover);
+            var band = hasOutline ? Math.Max(0, shapeCover - fillCover) : 0;
+            var src = band > 0 ? Premultiplied(shape.Outline) * band : Vector4.Zero;
+            if (fillCover > 0) src += Premultiplied(fill.At(p)) * fillCover;
+            if (src.W <= 0) return;
+            dst = src + dst * (1 - src.W);
         }
     }
 

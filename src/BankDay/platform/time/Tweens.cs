@@ -42,6 +42,18 @@ public sealed class Tweens
     public Tween CameraSize(Camera camera, float to, float seconds, Ease ease = Ease.OutQuad) =>
         Add(new Tween(camera.Owner, TweenProperty.CameraSize, seconds, ease) { component = camera, from = new Vector4(camera.OrthographicSize), to = new Vector4(to) });
 
+    /// <summary>The size the camera is being zoomed to by its newest running size tween, or null when
+    /// none runs: a renderer can prepare pictures for where the zoom ends.</summary>
+    public float? CameraSizeHeadingTo(Camera camera)
+    {
+        for (var i = running.Count - 1; i >= 0; i--)
+        {
+            var t = running[i];
+            if (t.Property == TweenProperty.CameraSize && t.component == camera && !t.Killed) return t.to.X;
+        }
+        return null;
+    }
+
     /// <summary>Feeds a value from <paramref name="from"/> to <paramref name="to"/> into <paramref name="sink"/>.</summary>
     public Tween Value(SceneObject owner, float from, float to, float seconds, Action<float> sink, Ease ease = Ease.Linear) =>
         Add(new Tween(owner, TweenProperty.Value, seconds, ease) { from = new Vector4(from), to = new Vector4(to), valueSink = sink });
