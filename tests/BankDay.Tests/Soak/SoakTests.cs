@@ -42,6 +42,7 @@ public class SoakTests(ITestOutputHelper output)
         new("ATM filling", FillAtmScene.Name, h => new AtmFillNothingLost(h)),
         new("bank", BankScene.Name, h => new BankNothingLost(h)),
         new("ATM", BankScene.Name, h => new ATMNothingLost(h), Arrive: ATMNothingLost.BringToTheMachine),
+        new("counter and vault", BankScene.Name, h => new CounterNothingLost(h), Arrive: CounterNothingLost.BringToTheCounter),
     };
 
     private static readonly int[] Seeds = { 1, 5, 2024 };
