@@ -193,6 +193,8 @@ public class ATMVisitTests
         Assert.True(p.CameraAt(ATMScript.Overview));
         Assert.True(p.Script.cardInserted);
         Assert.Equal(p.Script.cardPosition, p.Script.card.Position);
+        // A press meant for Next must not pick up the card as well.
+        Assert.False(StateSnapshot.ScreenBox(p.Script.nextButton, p.Camera)!.Value.Intersects(StateSnapshot.ScreenBox(p.Script.card, p.Camera)!.Value));
 
         p.InsertCard();
         Assert.False(p.Script.nextButton.Require<Button>().Interactable);
