@@ -45,7 +45,8 @@ public static class ATMRoomScene
     private const float PrinterWidth = 1.35f;
     private static readonly Vector2 CashSlit = new(-1.16f, 6.75f);
     private const float CashWidth = 2.5f;
-    private static readonly Vector2 CardRest = new(5.9f, 6.5f);
+    // Clear of the Next button below it, which a cancelled visit brings in.
+    private static readonly Vector2 CardRest = new(5.65f, 7.1f);
     /// <summary>The card's drawn size at rest; a third of it fits the slot.</summary>
     private static readonly Vector2 CardSize = new(1.6f, 1.0f);
     // The receipt is drawn five times its printed size and copied at a fifth; its paper hangs off to
