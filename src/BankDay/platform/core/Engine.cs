@@ -82,6 +82,10 @@ public sealed class Engine
     public IReadOnlyList<SceneObject> Roots => roots;
     public bool QuitRequested { get; private set; }
     public TextField? FocusedField => widgets.Focused;
+
+    /// <summary>Puts the caret in <paramref name="field"/>, as a press on it would (ending any other
+    /// edit); a field that is hidden or takes no presses is left alone.</summary>
+    public void Focus(TextField field) => widgets.Focus(field);
     /// <summary>True when a scene load waits for the end of the frame.</summary>
     public bool IsLoading => pendingScene is not null;
 
