@@ -169,8 +169,7 @@ public sealed class ATMFillScript : TouchController
 
     private void Settled(SceneObject stack, SceneObject slot)
     {
-        CompletionSequence.PlayAt(completePS, slot.Position with { Z = 0 });
-        Play(completeSound);
+        CompletionSequence.StepDone(completeSound, completePS, slot.Position with { Z = 0 });
         stackHints.RetireFirst(stack.Tag);
         cash.Remove(stack);
         if (cash.Count > 0)

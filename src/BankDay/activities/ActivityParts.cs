@@ -10,23 +10,24 @@ public static class ActivityParts
     /// <summary>The least side of a touch box, world units: a small finger's width.</summary>
     public const float FingerSize = 0.9f;
 
+    /// <summary>How far a waiting thing's wobble swings either way, degrees anticlockwise.</summary>
+    public const float WobbleDegrees = 4f;
+
     /// <summary>
     /// Something the child drags: its picture at <paramref name="order"/>, its <see cref="TouchBox"/>
     /// (big enough for a small finger, even round a thin pen), a gentle wobble (off
-    /// until the scene wants attention), and its own shape darkened and set down-right as the shadow
-    /// shown while it is carried, so it seems lifted off the ground.
+    /// until the scene wants attention; a wide thing sways less), and its carry shadow set
+    /// down-right, so it seems lifted off the ground.
     /// </summary>
-    public static SceneObject Draggable(Engine engine, string name, string tag, Picture art, Vector3 at, int order)
+    public static SceneObject Draggable(Engine engine, string name, string tag, Picture art, Vector3 at, int order, float wobbleDegrees = WobbleDegrees)
     {
         var item = engine.Create(name, at.X, at.Y);
         item.Tag = tag;
         item.Add(new Sprite(art) { SortingOrder = order });
         TouchBox(item);
         var period = 0.95f + 0.07f * (name.Length % 5);
-        item.Add(new Animator(Animator.Wobble).Register(Animator.Wobble, new WobbleState(4f, period)));
-        var shadow = item.Child(CarryShadow.ShadowName, 0.12f, -0.18f);
-        shadow.Add(new Sprite(art) { Color = Palette.Shadow, SortingOrder = order - 1 });
-        item.Add(new CarryShadow());
+        item.Add(new Animator(Animator.Wobble).Register(Animator.Wobble, new WobbleState(wobbleDegrees, period)));
+        CarryShadow.Add(item, art, order, new Vector2(0.12f, -0.18f));
         return item;
     }
 

@@ -57,7 +57,7 @@ public sealed class BriefcaseItemArrangmentScript : TouchController
         Hand = new DragHand(Engine,
             new TargetIndicators((Bottom, bottomIndicator), (Pouch, pouchIndicator), (Strap, strapIndicator), (Net, netIndicator)),
             TryPlace);
-        dropIn = new DropInPlacement(Engine, itemsToPut, itemPutSound, SettleOverSlot, Landed);
+        dropIn = new DropInPlacement(Engine, itemsToPut, itemPutSound, Slots.NamedLike, SettleOverSlot, Landed);
         ReportMissingPlaces();
     }
 
@@ -98,10 +98,7 @@ public sealed class BriefcaseItemArrangmentScript : TouchController
     {
         Hand.stop = true;
         tapCaseToOpen = false;
-        StepIndicators.RetireFirst(caseIndicator);
-        closed.SetActive(false);
-        caseOpen?.SetActive(true);
-        Play(caseOpenSound);
+        ViewSwap.Swap(closed, caseOpen, caseIndicator, caseOpenSound);
         Attention.Switch(itemsToPut, true);
         putItem = true;
         Hand.stop = false;
@@ -112,22 +109,15 @@ public sealed class BriefcaseItemArrangmentScript : TouchController
     {
         Hand.stop = true;
         tapCaseToClose = false;
-        StepIndicators.RetireFirst(caseIndicator);
-        caseClose?.SetActive(true);
-        open.SetActive(false);
-        Play(caseCloseSound);
+        ViewSwap.Swap(open, caseClose, caseIndicator, caseCloseSound);
         Invoke(nameof(TaskComplete), 1f);
     }
 
-    // While carrying: an item still waiting drops in once it is over the area of its own tag.
+    // While carrying: an item still waiting drops into its own slot once it is over the area of its tag.
     private bool TryPlace(SceneObject item)
     {
-        if (!itemsToPut.Contains(item)) return false;
-        if (HitTest.FirstOverlappingSameTag(item, areaInBriefcase) is not { } area) return false;
-        if (Slots.Named(area, item.Name) is not { } slot) return false;
-        Hand.LetGo();
+        if (dropIn.TryStart(Hand, item, areaInBriefcase) is not { } area) return false;
         Hand.Indicators.Hide(area.Tag);
-        dropIn.Start(item, slot);
         return true;
     }
 
@@ -146,16 +136,13 @@ public sealed class BriefcaseItemArrangmentScript : TouchController
         }
         else
         {
-            Play(completeSound);
-            CompletionSequence.PlayAt(completePS, briefcase.Position with { Z = 0 } + AboveCase);
+            CompletionSequence.StepDone(completeSound, completePS, briefcase.Position with { Z = 0 } + AboveCase);
             StepIndicators.ShowFirst(caseIndicator);
             tapCaseToClose = true;
             putItem = false;
         }
         Hand.stop = false;
     }
-
-    private static void Play(AudioClip? clip) => SoundManager.instance?.PlayEffect(clip);
 
     // An item without an area of its tag or a slot of its name could never be packed: say so once.
     private void ReportMissingPlaces()

@@ -1,3 +1,5 @@
+using System.Numerics;
+using BankDay.Art;
 using BankDay.Platform;
 
 namespace BankDay.Activities;
@@ -16,6 +18,17 @@ public sealed class CarryShadow : Behaviour
     private SceneObject? shadow;
 
     public string CarryLayer { get; init; } = SortingLayers.Drag;
+
+    /// <summary>
+    /// Gives the object its shadow: its own picture darkened, <paramref name="offset"/> away (world
+    /// units, down-right reads as lifted), drawn just beneath its <paramref name="order"/>.
+    /// </summary>
+    public static void Add(SceneObject o, Picture art, int order, Vector2 offset)
+    {
+        var shadow = o.Child(ShadowName, offset.X, offset.Y);
+        shadow.Add(new Sprite(art) { Color = Palette.Shadow, SortingOrder = order - 1 });
+        o.Add(new CarryShadow());
+    }
 
     protected internal override void Awake()
     {

@@ -64,6 +64,8 @@ public static class MoneyArrangementScene
 
     private const float BundleWidth = 1.45f;
     private const float BundleHeight = 0.8f;
+    // A bundle is wide: a smaller swing keeps its corners calm.
+    private const float BundleWobble = 3f;
 
     public static void Build(Engine engine)
     {
@@ -120,7 +122,10 @@ public static class MoneyArrangementScene
         for (var i = 0; i < Bundles.Length; i++)
         {
             var (tag, at) = Bundles[i];
-            script.itemsToPut.Add(Bundle(engine, $"{tag} bundle {i + 1}", tag, pictures[tag], at));
+            var bundle = ActivityParts.Draggable(engine, $"{tag} bundle {i + 1}", tag, pictures[tag], new Vector3(at, 0), BundleOrder, BundleWobble);
+            // No step comes first: the bundles ask to be taken from the start.
+            Attention.Switch(bundle, true);
+            script.itemsToPut.Add(bundle);
         }
 
         script.boxIndicator = AreaHint(box, box, "Box Hint", CashBoxArt.FrontSize + new Vector2(0.2f), new Vector2(0, CashBoxArt.FrontY));
@@ -130,9 +135,8 @@ public static class MoneyArrangementScene
         script.dail = dial;
         script.dailIndicator = dialHint;
 
-        script.completePS = engine.Create("Complete Particles").Add(new ParticleEffect(50) { Shape = ParticleShape.Star });
-        var end = BoxPosition + new Vector3(0, 2.4f, 0);
-        script.endPS = engine.Create("End Particles", end.X, end.Y).Add(new ParticleEffect(90) { Shape = ParticleShape.Confetti });
+        script.completePS = ActivityParts.Particles(engine, "Complete Particles", Vector3.Zero, 50, ParticleShape.Star);
+        script.endPS = ActivityParts.Particles(engine, "End Particles", BoxPosition + new Vector3(0, 2.4f, 0), 90, ParticleShape.Confetti);
     }
 
     public static string ShelfName(string tag) => char.ToUpperInvariant(tag[0]) + tag[1..] + " Shelf";
@@ -157,20 +161,6 @@ public static class MoneyArrangementScene
         pinwheel.Add(new TruckSteeringScript());
     }
 
-    private static SceneObject Bundle(Engine engine, string name, string tag, Picture art, Vector2 at)
-    {
-        var bundle = engine.Create(name, at.X, at.Y);
-        bundle.Tag = tag;
-        var sprite = bundle.Add(new Sprite(art) { SortingOrder = BundleOrder });
-        bundle.Add(new BoxCollider(Vector2.Max(sprite.Size + new Vector2(0.1f), new Vector2(0.9f)), sprite.Offset));
-        var period = 0.95f + 0.06f * (name.Length % 5);
-        bundle.Add(new Animator(Animator.Wobble, enabled: true).Register(Animator.Wobble, new WobbleState(3f, period)));
-        var shadow = bundle.Child(CarryShadow.ShadowName, 0.12f, -0.18f);
-        shadow.Add(new Sprite(art) { Color = Palette.Shadow, SortingOrder = BundleOrder - 1 });
-        bundle.Add(new CarryShadow());
-        return bundle;
-    }
-
     // The door, out of reach at the start; its dial (switched off until the door is on the box) and the
     // hint to turn it ride on it.
     private static SceneObject Lid(Engine engine, out SceneObject dial, out SceneObject dialHint)
@@ -180,9 +170,7 @@ public static class MoneyArrangementScene
         lid.Add(new Sprite(art) { SortingOrder = DoorOrder });
         lid.Add(new BoxCollider(CashBoxArt.FrontSize) { Enabled = false });
         lid.Add(new Animator(Animator.Pulse).Register(Animator.Pulse, new PulseState(0.03f, 1.1f)));
-        var shadow = lid.Child(CarryShadow.ShadowName, 0.15f, -0.22f);
-        shadow.Add(new Sprite(art) { Color = Palette.Shadow, SortingOrder = DoorOrder - 1 });
-        lid.Add(new CarryShadow());
+        CarryShadow.Add(lid, art, DoorOrder, new Vector2(0.15f, -0.22f));
 
         var at = CashBoxArt.DialAt;
         dialHint = lid.Child(DialHintName, at.X, at.Y);
@@ -211,10 +199,6 @@ public static class MoneyArrangementScene
     {
         var inner = size ?? area.Require<BoxCollider>().Size + new Vector2(0.1f);
         var at = area == box ? offset ?? Vector2.Zero : new Vector2(area.LocalPosition.X, area.LocalPosition.Y);
-        var hint = box.Child(name, at.X, at.Y);
-        hint.Add(new Sprite(HintArt.Ring(name, inner.X, inner.Y)) { SortingOrder = HintOrder });
-        hint.Add(new Animator(Animator.Pulse, enabled: true));
-        hint.SetActive(false);
-        return hint;
+        return ActivityParts.PulsingHint(box, name, at, HintArt.Ring(name, inner.X, inner.Y), HintOrder);
     }
 }

@@ -74,7 +74,7 @@ public sealed class MoneyArrangmentScript : TouchController, ITurnCompletion
         Hand = new DragHand(Engine,
             new TargetIndicators((Top, cash1Indicator), (Middle, cash2Indicator), (Bottom, cash3Indicator), (LidHint, boxIndicator)),
             TryPlace);
-        dropIn = new DropInPlacement(Engine, itemsToPut, itemPutSound, OverSlot, Landed);
+        dropIn = new DropInPlacement(Engine, itemsToPut, itemPutSound, Slots.FirstFreeFor, OverSlot, Landed);
         lidOn = LidOn;
         lidArrived = LidArrived;
         ReportMissingPlaces();
@@ -145,12 +145,9 @@ public sealed class MoneyArrangmentScript : TouchController, ITurnCompletion
     {
         if (itemsToPut.Contains(held))
         {
-            if (HitTest.FirstOverlappingSameTag(held, areaInBox) is not { } shelf) return false;
-            if (Slots.FirstFree(shelf) is not { } slot) return false;
-            Hand.LetGo();
+            if (dropIn.TryStart(Hand, held, areaInBox) is not { } shelf) return false;
             Hand.Indicators.Hide(shelf.Tag);
             placingShelf = areaInBox.IndexOf(shelf);
-            dropIn.Start(held, slot);
             return true;
         }
         if (held.Name != LidName || !HitTest.Overlaps(held, box)) return false;
@@ -175,8 +172,7 @@ public sealed class MoneyArrangmentScript : TouchController, ITurnCompletion
             Hand.stop = false;
             return;
         }
-        Play(completeSound);
-        CompletionSequence.PlayAt(completePS, box.Position with { Z = 0 });
+        CompletionSequence.StepDone(completeSound, completePS, box.Position with { Z = 0 });
         Invoke(nameof(BringItem), 1f);
     }
 
@@ -199,8 +195,7 @@ public sealed class MoneyArrangmentScript : TouchController, ITurnCompletion
     {
         if (boxLid is { } lid) Layering.MoveTo(lid, SortingLayers.Default);
         Play(lidPlaceSound);
-        Play(completeSound);
-        CompletionSequence.PlayAt(completePS, box.Position with { Z = 0 });
+        CompletionSequence.StepDone(completeSound, completePS, box.Position with { Z = 0 });
         dailIndicator?.SetActive(true);
         if (dail.Get<BoxCollider>() is { } collider) collider.Enabled = true;
         GameManager.anticlockwise = false;

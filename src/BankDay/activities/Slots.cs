@@ -21,6 +21,12 @@ public static class Slots
         return null;
     }
 
+    /// <summary>The slot rule of an object that has a place of its own: the slot named like it.</summary>
+    public static SceneObject? NamedLike(SceneObject area, SceneObject o) => Named(area, o.Name);
+
+    /// <summary>The slot rule of objects that fill an area in turn: its first free slot.</summary>
+    public static SceneObject? FirstFreeFor(SceneObject area, SceneObject o) => FirstFree(area);
+
     /// <summary>How many of the area's slots are free.</summary>
     public static int FreeCount(SceneObject area)
     {

@@ -57,7 +57,7 @@ public sealed class TruckLoadingScript : TouchController
     protected internal override void Awake()
     {
         Hand = new DragHand(Engine, new TargetIndicators((AreaHint, areaIndicator)), TryPlace);
-        dropIn = new DropInPlacement(Engine, itemsToPut, itemPutSound, item => Layering.MoveTo(item, ItemRules.RestLayer), Landed);
+        dropIn = new DropInPlacement(Engine, itemsToPut, itemPutSound, Slots.FirstFreeFor, item => Layering.MoveTo(item, ItemRules.RestLayer), Landed);
         arrived = Arrived;
         garageUp = GarageUp;
         ReportMissingPlaces();
@@ -116,10 +116,7 @@ public sealed class TruckLoadingScript : TouchController
     {
         Hand.stop = true;
         tapCaseToOpen = false;
-        StepIndicators.RetireFirst(doorIndicator);
-        closed.SetActive(false);
-        doorOpen?.SetActive(true);
-        Play(doorOpenSound);
+        ViewSwap.Swap(closed, doorOpen, doorIndicator, doorOpenSound);
         Invoke(nameof(BringItem), 1f);
     }
 
@@ -128,10 +125,7 @@ public sealed class TruckLoadingScript : TouchController
     {
         Hand.stop = true;
         tapCaseToClose = false;
-        StepIndicators.RetireFirst(doorIndicator);
-        doorClose?.SetActive(true);
-        open.SetActive(false);
-        Play(doorCloseSound);
+        ViewSwap.Swap(open, doorClose, doorIndicator, doorCloseSound);
         Invoke(nameof(OpenGarage), 1f);
     }
 
@@ -152,12 +146,8 @@ public sealed class TruckLoadingScript : TouchController
     // While carrying: a load still waiting drops into the first free slot of the first area of its tag it is over.
     private bool TryPlace(SceneObject item)
     {
-        if (!itemsToPut.Contains(item)) return false;
-        if (HitTest.FirstOverlappingSameTag(item, areaInTruck) is not { } area) return false;
-        if (Slots.FirstFree(area) is not { } slot) return false;
-        Hand.LetGo();
+        if (dropIn.TryStart(Hand, item, areaInTruck) is null) return false;
         Hand.Indicators.Hide(AreaHint);
-        dropIn.Start(item, slot);
         return true;
     }
 
@@ -169,8 +159,7 @@ public sealed class TruckLoadingScript : TouchController
             Invoke(nameof(BringItem), 1f);
             return;
         }
-        Play(completeSound);
-        CompletionSequence.PlayAt(completePS, (doorClose ?? item).Position with { Z = 0 });
+        CompletionSequence.StepDone(completeSound, completePS, (doorClose ?? item).Position with { Z = 0 });
         StepIndicators.ShowFirst(doorIndicator);
         tapCaseToClose = true;
         Hand.stop = false;

@@ -44,6 +44,13 @@ public static class CompletionSequence
         });
     }
 
+    /// <summary>A step of an activity done: its chime, and its sparkle played at <paramref name="at"/> (world units).</summary>
+    public static void StepDone(AudioClip? chime, ParticleEffect sparkle, Vector3 at)
+    {
+        SoundManager.instance?.PlayEffect(chime);
+        PlayAt(sparkle, at);
+    }
+
     /// <summary>Moves a particle effect to a point and plays it there.</summary>
     public static void PlayAt(ParticleEffect effect, Vector3 at)
     {
