@@ -205,17 +205,17 @@ public static class ATMRoomScene
             _ => Icon.None,
         };
         var o = UiParts.PillButton(page, word, caption, icon, face, w, h, x, y);
-        Bind(o, script, word, null);
+        Bind(o, () => script.ButtonPressed(word), null);
         return o;
     }
 
-    // Every button passes its own word; a click sounds first, a key beeps.
-    private static void Bind(SceneObject o, ATMScript script, string word, AudioClip? sound)
+    // A press sounds first (a key beeps, any other button clicks), then does its work.
+    private static void Bind(SceneObject o, Action pressed, AudioClip? sound)
     {
         o.Require<Button>().Clicked += () =>
         {
             if (SoundManager.instance is { } player) player.PlayEffect(sound ?? player.buttonClick);
-            script.ButtonPressed(word);
+            pressed();
         };
     }
 
@@ -240,7 +240,8 @@ public static class ATMRoomScene
                 var key = keypad.Child(name, (c - 1) * KeyPitch, (1.5f - r) * KeyPitch);
                 key.Add(new Image(new Vector2(KeySize), ATMArt.Key(caption, KeySize, face)));
                 key.Add(new Button(new Vector2(KeySize)));
-                Bind(key, script, word, SoundLibrary.KeypadBeep);
+                // Every key passes its own word.
+                Bind(key, () => script.ButtonPressed(word), SoundLibrary.KeypadBeep);
                 script.numberOnKeypad.Add(key);
             }
         keypad.SetActive(false);
@@ -364,7 +365,8 @@ public static class ATMRoomScene
     {
         var canvas = engine.Create("ATM Canvas");
         canvas.Add(new Canvas(CanvasSpace.Screen, SceneKit.SceneUiOrder));
-        var button = UiParts.RoundButton(canvas, NextButtonName, Icon.Next, ButtonArt.Green, 170, 560, -270, script.NextButtonPressed);
+        var button = UiParts.RoundButton(canvas, NextButtonName, Icon.Next, ButtonArt.Green, 170, 560, -270);
+        Bind(button, script.NextButtonPressed, null);
         button.Add(new Animator(Animator.Pulse));
         button.LocalScale = Vector3.Zero;
         button.Require<Button>().Interactable = false;
