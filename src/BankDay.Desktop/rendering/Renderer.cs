@@ -83,13 +83,14 @@ public sealed class Renderer : IDisposable
             ? camera.OrthographicSize / to
             : 1f;
         var sceneStart = warmDue;
-        if (warmDue || ++sinceWarm >= RewarmFrames) Warm();
         list.Build(engine);
         var items = list.Items;
         gathering = true;
         for (var i = 0; i < items.Count; i++)
             if (items[i].Component is not (Label or TextField)) DrawOne(items[i]);
         gathering = false;
+        // After what is shown, so that is made now and the rest in the background.
+        if (warmDue || ++sinceWarm >= RewarmFrames) Warm();
         textures.Prepare();
         screenClip = new PixelBox(x, y, x + w, y + h);
         clip = null;
@@ -112,8 +113,8 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// Names every picture the scene holds, hidden or shown, at the size it will have once grown in,
-    /// so they are made together while the scene opens under the fade: a popup, a hint or a Next
-    /// button then appears without a stall.
+    /// so those not shown yet are made in the background while the scene opens under the fade: a
+    /// popup, a hint or a Next button then appears without a stall.
     /// </summary>
     private void Warm()
     {
