@@ -11,6 +11,12 @@ internal static class HeadlessGame
     public static (Engine Engine, EventInput Input) Boot(string scene)
     {
         var input = new EventInput();
+        return (Boot(scene, input), input);
+    }
+
+    /// <summary>The game booted with <paramref name="input"/> as its pointer (an autoplayer, or one handed over).</summary>
+    public static Engine Boot(string scene, IInputSource input)
+    {
         var log = new MemoryLog();
         var preferences = new MemoryPreferences();
         // Consent given on an earlier day, so no note pauses the scene.
@@ -26,6 +32,6 @@ internal static class HeadlessGame
             Input = input,
         });
         engine.Boot(scene);
-        return (engine, input);
+        return engine;
     }
 }

@@ -10,7 +10,8 @@ namespace BankDay.Desktop;
 /// The window's input as the game sees it: the left mouse button or the first touch as the primary
 /// pointer in virtual pixels, Escape as the back key, and the characters typed this frame
 /// (Backspace as '\b', Enter as '\n') for the focused text field; a second touch; and the driving
-/// keys: Left or A and Right or D turn the steering wheel, Up or Space holds the accelerator.
+/// keys: Left or A and Right or D turn the steering wheel, Up or Space holds the accelerator; and
+/// whether the window is away (lost focus, or minimised).
 /// </summary>
 public sealed class WindowInput : IInputSource
 {
@@ -29,7 +30,8 @@ public sealed class WindowInput : IInputSource
         var up = Raylib.IsMouseButtonReleased(MouseButton.Left) || (!touching && wasTouching);
         var held = Raylib.IsMouseButtonDown(MouseButton.Left) || touching;
         var back = Raylib.IsKeyPressed(KeyboardKey.Escape);
-        return new InputState(down, up, held, box.ToVirtual(window), back, Typed(), Second: SecondTouch(box), Keys: DrivingKeys());
+        var away = !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
+        return new InputState(down, up, held, box.ToVirtual(window), back, Typed(), Second: SecondTouch(box), Keys: DrivingKeys(), Away: away);
     }
 
     // The window's backend reports a single touch on X11 (the mouse); where a platform reports more,

@@ -9,7 +9,8 @@ namespace BankDay.Desktop.Audio;
 /// Plays the game's synthesized clips on the audio device. Each clip becomes a sound with a few
 /// aliases so one-shots can overlap; looping clips become a music stream over a WAV image kept in
 /// native memory for the stream's life, so loops are seamless. Voices are small integers; a voice
-/// whose sound was taken over by a newer one-shot, stopped or finished is simply gone.
+/// whose sound was taken over by a newer one-shot, stopped or finished is simply gone. Muting is the
+/// device's master volume; pausing holds each sound and stream where it is.
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 {
@@ -20,8 +21,45 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     private readonly List<int> finished = new();
     private readonly ILog log;
     private int next;
+    private bool muted;
+    private bool paused;
 
     public RaylibAudio(ILog log) => this.log = log;
+
+    public bool Muted
+    {
+        get => muted;
+        set
+        {
+            muted = value;
+            Raylib.SetMasterVolume(muted ? 0f : 1f);
+        }
+    }
+
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (paused == value) return;
+            paused = value;
+            foreach (var v in voices.Values) Hold(v, paused);
+        }
+    }
+
+    private static void Hold(in Voice v, bool hold)
+    {
+        if (v.Loop is { } loop)
+        {
+            if (hold) Raylib.PauseMusicStream(loop.Music);
+            else Raylib.ResumeMusicStream(loop.Music);
+        }
+        else if (v.Shots is { } shots)
+        {
+            if (hold) Raylib.PauseSound(shots.Sounds[v.Slot]);
+            else Raylib.ResumeSound(shots.Sounds[v.Slot]);
+        }
+    }
 
     private sealed class OneShots
     {
@@ -43,7 +81,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     {
         var id = next++;
         if (loop) PlayLoop(clip, id, volume, pitch);
-        else PlayOnce(clip, id, volume, pitch);
+        else if (!paused) PlayOnce(clip, id, volume, pitch);
         return id;
     }
 
@@ -78,6 +116,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         Raylib.SetMusicPitch(stream.Music, Math.Max(0.01f, pitch));
         Raylib.StopMusicStream(stream.Music);
         Raylib.PlayMusicStream(stream.Music);
+        if (paused) Raylib.PauseMusicStream(stream.Music);
         voices[id] = new Voice(null, -1, stream);
     }
 
@@ -110,7 +149,8 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     public bool IsPlaying(int voice)
     {
         if (!voices.TryGetValue(voice, out var v)) return false;
-        return v.Loop is not null || Raylib.IsSoundPlaying(v.Shots!.Sounds[v.Slot]);
+        // A held sound reads as not playing to the device, but it has not ended.
+        return v.Loop is not null || paused || Raylib.IsSoundPlaying(v.Shots!.Sounds[v.Slot]);
     }
 
     /// <summary>Keeps the loops' streams filled and forgets one-shots that have ended.</summary>
@@ -118,6 +158,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     {
         foreach (var stream in loops.Values)
             if (stream.Owner >= 0) Raylib.UpdateMusicStream(stream.Music);
+        if (paused) return;
         foreach (var (id, v) in voices)
             if (v.Shots is { } shots && !Raylib.IsSoundPlaying(shots.Sounds[v.Slot])) finished.Add(id);
         foreach (var id in finished) voices.Remove(id);

@@ -218,7 +218,16 @@ public sealed class Renderer : IDisposable
         var tint = s.Color;
         var map = ObjectToScreen(s.Owner, onScreen);
         map = Pressed(s.Owner, onScreen, map, ref tint);
-        DrawPicture(s.Picture, map.After(Affine2.Stretch(s.Picture.Bounds, s.LocalRect)), tint, 1f, Shrink(s.Owner));
+        DrawPicture(s.Picture, map.After(Affine2.Stretch(s.Picture.Bounds, s.LocalRect)), tint, 1f, Shrink(s.Owner) / GrowthAhead(s));
+    }
+
+    // A sprite that will grow (a customer walking up to the counter) has its texture made for its
+    // largest size at once, so it is not rasterized again and again on the way.
+    private static float GrowthAhead(Sprite s)
+    {
+        if (s.LargestScale <= 0) return 1f;
+        var now = MathF.Abs(s.Owner.LossyScale.Y);
+        return now <= 0 ? 1f : MathF.Max(1f, s.LargestScale / now);
     }
 
     private void DrawImage(PImage img, bool onScreen)

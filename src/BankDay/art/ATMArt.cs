@@ -261,6 +261,30 @@ public static class ATMArt
         return p;
     }
 
+    /// <summary>A little green banknote for the button that takes cash out, <paramref name="size"/> wide.</summary>
+    public static Picture CashGlyph(float size)
+    {
+        var p = new Picture("atm cash glyph");
+        var (w, h) = (size, size * 0.55f);
+        p.RoundedRect(size * 0.08f, size * 0.1f, w, h, h * 0.15f, Palette.LeafDark, Palette.Outline, size * 0.05f);
+        p.RoundedRect(0, 0, w, h, h * 0.15f, Palette.Leaf.Lighter(0.2f), Palette.Outline, size * 0.05f);
+        p.Circle(0, 0, h * 0.28f, Palette.Sunflower, Palette.Outline, size * 0.035f);
+        p.Text("$", 0, 0, h * 0.42f, Palette.Outline);
+        return p;
+    }
+
+    /// <summary>A stack of coins for the button that shows the balance, <paramref name="size"/> wide.</summary>
+    public static Picture CoinsGlyph(float size)
+    {
+        var p = new Picture("atm coins glyph");
+        var r = size * 0.42f;
+        for (var i = 0; i < 3; i++)
+            p.Ellipse(0, -size * 0.28f + i * size * 0.17f, r, r * 0.42f, Palette.Sunflower.Darker(0.15f), Palette.Outline, size * 0.05f);
+        p.Circle(0, size * 0.22f, r * 0.8f, Palette.Sunflower, Palette.Outline, size * 0.05f);
+        p.Text("$", 0, size * 0.22f, r * 0.9f, Palette.Orange.Darker(0.3f));
+        return p;
+    }
+
     /// <summary>The sticky note beside the keypad that tells the child the PIN.</summary>
     public static Picture StickyNote(Vector2 size)
     {

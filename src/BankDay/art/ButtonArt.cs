@@ -26,6 +26,19 @@ public static class ButtonArt
         return Icons.Draw(p, icon, 0, r * 0.04f, size * 0.5f);
     }
 
+    /// <summary>A square keypad key of side <paramref name="size"/> with a big dark character on a light face,
+    /// like a calculator's.</summary>
+    public static Picture Key(string character, float size, Color face)
+    {
+        var r = size * 0.24f;
+        var p = new Picture($"key {character} {face}");
+        p.RoundedRect(0, -size * 0.06f, size, size, r, Palette.Shadow);
+        p.RoundedRect(0, 0, size * 0.98f, size * 0.96f, r, face.Darker(0.2f), Palette.Outline, size * 0.05f);
+        p.RoundedRect(0, size * 0.05f, size * 0.84f, size * 0.76f, r * 0.8f, Paint.Vertical(Color.White, face, size * 0.38f, -size * 0.3f));
+        p.Text(character, 0, size * 0.04f, size * 0.52f, Palette.Navy);
+        return p;
+    }
+
     /// <summary>A wide rounded button with an optional pictogram left of its word.</summary>
     public static Picture Pill(string text, float width, float height, Color face, Icon icon = Icon.None)
     {

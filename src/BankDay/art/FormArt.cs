@@ -59,17 +59,6 @@ public static class FormArt
         return p;
     }
 
-    /// <summary>A soft "copy this" bubble behind a hint, with a pencil at its left.</summary>
-    public static Picture HintBubble(float width, float height)
-    {
-        var p = new Picture($"hint bubble {width}x{height}");
-        p.RoundedRect(0, 0, width, height, height / 2, Palette.SkyLight, Palette.Sky.Darker(0.2f), 3);
-        var x = -width / 2 + height * 0.55f;
-        p.Polygon(Palette.Sunflower, Ink, 2, new Vector2(x - 12, -8), new Vector2(x + 8, 12), new Vector2(x + 14, 6), new Vector2(x - 6, -14));
-        p.Polygon(Palette.Peach, Ink, 2, new Vector2(x - 12, -8), new Vector2(x - 6, -14), new Vector2(x - 16, -18));
-        return p;
-    }
-
     /// <summary>A big service button for the selection popup: a coloured tile with a pictogram and a word.</summary>
     public static Picture ServiceTile(string word, float width, float height, Color face, Action<Picture, float, float, float> icon)
     {

@@ -3,7 +3,7 @@ using BankDay.Platform;
 
 namespace BankDay.Art;
 
-public enum Icon { None, Play, Star, Home, Replay, Next, Close, Shield, Globe, Exit, Tick, Later }
+public enum Icon { None, Play, Star, Home, Replay, Next, Close, Shield, Globe, Exit, Tick, Later, SoundOn, SoundOff, Lock }
 
 /// <summary>
 /// Simple white pictograms with a dark edge, drawn into a picture centred on (cx, cy) and fitting a
@@ -74,9 +74,31 @@ public static class Icons
                 p.Circle(cx, cy, s * 0.8f, c, Ink, edge);
                 p.Path(size * 0.1f, Ink, new Vector2(cx, cy + s * 0.5f), new Vector2(cx, cy), new Vector2(cx + s * 0.35f, cy - s * 0.2f));
                 break;
+            case Icon.SoundOn:
+                Speaker(p, cx - s * 0.25f, cy, s, c, edge);
+                Stroke(p, size * 0.08f, c, Shapes.Arc(cx + s * 0.05f, cy, s * 0.38f, -48, 48, 10));
+                Stroke(p, size * 0.08f, c, Shapes.Arc(cx + s * 0.05f, cy, s * 0.7f, -50, 50, 14));
+                break;
+            case Icon.SoundOff:
+                Speaker(p, cx - s * 0.3f, cy, s, c, edge);
+                Stroke(p, size * 0.1f, Palette.Coral, new Vector2(cx + s * 0.3f, cy - s * 0.32f), new Vector2(cx + s * 0.9f, cy + s * 0.32f));
+                Stroke(p, size * 0.1f, Palette.Coral, new Vector2(cx + s * 0.3f, cy + s * 0.32f), new Vector2(cx + s * 0.9f, cy - s * 0.32f));
+                break;
+            case Icon.Lock:
+                Stroke(p, size * 0.12f, c, Shapes.Arc(cx, cy + s * 0.12f, s * 0.42f, 0, 180, 14));
+                p.RoundedRect(cx, cy - s * 0.3f, s * 1.3f, s * 1.0f, s * 0.16f, Palette.Sunflower, Ink, edge);
+                p.Circle(cx, cy - s * 0.22f, s * 0.13f, Ink);
+                p.Rect(cx, cy - s * 0.42f, s * 0.1f, s * 0.26f, Ink);
+                break;
         }
         return p;
     }
+
+    // A loudspeaker facing right: the box at the back and the cone, one outlined shape, centred on (cx, cy).
+    private static void Speaker(Picture p, float cx, float cy, float s, Color c, float edge) =>
+        p.Polygon(c, Ink, edge,
+            new Vector2(cx - s * 0.55f, cy + s * 0.26f), new Vector2(cx - s * 0.18f, cy + s * 0.26f), new Vector2(cx + s * 0.28f, cy + s * 0.68f),
+            new Vector2(cx + s * 0.28f, cy - s * 0.68f), new Vector2(cx - s * 0.18f, cy - s * 0.26f), new Vector2(cx - s * 0.55f, cy - s * 0.26f));
 
     /// <summary>A white stroke with a dark edge: the dark path first, a thinner white one on top.</summary>
     public static void Stroke(Picture p, float width, Color colour, params Vector2[] points)

@@ -45,7 +45,8 @@ public static class ATMRoomScene
     private const float PrinterWidth = 1.35f;
     private static readonly Vector2 CashSlit = new(-1.16f, 6.75f);
     private const float CashWidth = 2.5f;
-    private static readonly Vector2 CardRest = new(5.9f, 6.5f);
+    // Clear of the Next button below it, which a cancelled visit brings in.
+    private static readonly Vector2 CardRest = new(5.65f, 7.1f);
     /// <summary>The card's drawn size at rest; a third of it fits the slot.</summary>
     private static readonly Vector2 CardSize = new(1.6f, 1.0f);
     // The receipt is drawn five times its printed size and copied at a fifth; its paper hangs off to
@@ -129,8 +130,9 @@ public static class ATMRoomScene
         script.showPinScreen = pin;
 
         var menu = Page(screen, "Menu Screen", "What would you like to do?", Palette.Leaf);
-        ScreenButton(menu, script, "Withdraw Money", "Withdraw Money", ButtonArt.Green, 0, 50, 440, 76);
-        ScreenButton(menu, script, "Balance Inquiry", "Balance Inquiry", ButtonArt.Blue, 0, -40, 440, 76);
+        // A banknote and a pile of coins beside the words, for a child who cannot read them yet.
+        Glyph(ScreenButton(menu, script, "Withdraw Money", "Withdraw Money", ButtonArt.Green, 0, 50, 440, 76), ATMArt.CashGlyph(58), -172);
+        Glyph(ScreenButton(menu, script, "Balance Inquiry", "Balance Inquiry", ButtonArt.Blue, 0, -40, 440, 76), ATMArt.CoinsGlyph(54), -172);
         ScreenButton(menu, script, "CancelButton", "Cancel", ButtonArt.Red, 0, -128, 240, 58);
         script.menuScreen = menu;
 
@@ -190,8 +192,10 @@ public static class ATMRoomScene
     private static Label Text(SceneObject parent, string name, string text, float x, float y, float size, float width, Color? colour = null) =>
         UiParts.Text(parent, name, text, x, y, size, width, colour);
 
+    private static void Glyph(SceneObject button, Picture glyph, float x) => UiParts.Picture(button, "Glyph", glyph, x, 0);
+
     // Yes, no, go on and cancel carry a pictogram as well, for a child who cannot read them yet.
-    private static void ScreenButton(SceneObject page, ATMScript script, string word, string caption, Color face, float x, float y, float w, float h)
+    private static SceneObject ScreenButton(SceneObject page, ATMScript script, string word, string caption, Color face, float x, float y, float w, float h)
     {
         var icon = word switch
         {
@@ -201,16 +205,17 @@ public static class ATMRoomScene
             _ => Icon.None,
         };
         var o = UiParts.PillButton(page, word, caption, icon, face, w, h, x, y);
-        Bind(o, script, word, null);
+        Bind(o, () => script.ButtonPressed(word), null);
+        return o;
     }
 
-    // Every button passes its own word; a click sounds first, a key beeps.
-    private static void Bind(SceneObject o, ATMScript script, string word, AudioClip? sound)
+    // A press sounds first (a key beeps, any other button clicks), then does its work.
+    private static void Bind(SceneObject o, Action pressed, AudioClip? sound)
     {
         o.Require<Button>().Clicked += () =>
         {
             if (SoundManager.instance is { } player) player.PlayEffect(sound ?? player.buttonClick);
-            script.ButtonPressed(word);
+            pressed();
         };
     }
 
@@ -235,7 +240,8 @@ public static class ATMRoomScene
                 var key = keypad.Child(name, (c - 1) * KeyPitch, (1.5f - r) * KeyPitch);
                 key.Add(new Image(new Vector2(KeySize), ATMArt.Key(caption, KeySize, face)));
                 key.Add(new Button(new Vector2(KeySize)));
-                Bind(key, script, word, SoundLibrary.KeypadBeep);
+                // Every key passes its own word.
+                Bind(key, () => script.ButtonPressed(word), SoundLibrary.KeypadBeep);
                 script.numberOnKeypad.Add(key);
             }
         keypad.SetActive(false);
@@ -359,7 +365,8 @@ public static class ATMRoomScene
     {
         var canvas = engine.Create("ATM Canvas");
         canvas.Add(new Canvas(CanvasSpace.Screen, SceneKit.SceneUiOrder));
-        var button = UiParts.RoundButton(canvas, NextButtonName, Icon.Next, ButtonArt.Green, 170, 560, -270, script.NextButtonPressed);
+        var button = UiParts.RoundButton(canvas, NextButtonName, Icon.Next, ButtonArt.Green, 170, 560, -270);
+        Bind(button, script.NextButtonPressed, null);
         button.Add(new Animator(Animator.Pulse));
         button.LocalScale = Vector3.Zero;
         button.Require<Button>().Interactable = false;

@@ -88,8 +88,11 @@ public sealed partial class ATMScript
         }
     }
 
+    // A note always slides out from behind the dispenser's slit: with the mask down (after another
+    // amount) it would be seen over the screen before it leaves the machine.
     private void IssueNote(int i)
     {
+        moneySpriteMask.SetActive(true);
         var template = arrayOfGeneratedNotes[i];
         var note = Engine.Instantiate(template, template.Parent);
         note.Position = template.Position;

@@ -14,6 +14,7 @@ public sealed partial class BankScript
         Play(paperSound);
         popup.SetActive(true);
         FillCustomerHints(popup);
+        FocusFirstField(popup);
         switch (popup.Name)
         {
             case WithdrawChequePopUp:
@@ -68,6 +69,14 @@ public sealed partial class BankScript
         HintOf(chequeBookObject.GetChild(1)).Text = numberWords[numberIndex];
         HintOf(chequeBookObject.GetChild(2)).Text = number[numberIndex];
         indicator?.SetActive(false);
+        FocusFirstField(chequeBookObject);
+    }
+
+    // The caret waits in the form's first box, so a child at a keyboard can start at once.
+    private void FocusFirstField(SceneObject form)
+    {
+        var fields = form.GetAllInChildren<TextField>();
+        if (fields.Find(f => f.Editable && f.Interactable) is { } first) Engine.Focus(first);
     }
 
     /// <summary><see cref="closeButton"/>: closes the popup and takes the service on to its next step.</summary>

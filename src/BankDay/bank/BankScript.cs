@@ -25,7 +25,6 @@ public sealed partial class BankScript : TouchController
     /// <summary>Service buttons of this name keep the pressable state the scene gave them.</summary>
     public const string PlainOptionName = "option";
     public const string FillTag = "fill";
-    public const string JellyEffect = "JellyEffect";
 
     /// <summary>Where the camera stands: the hall's entrance, the ATM room, the counter and the vault (x).</summary>
     public const float AtmRoomX = 1.5f;

@@ -21,6 +21,8 @@ public static class Customers
     public const string FrontViewName = "Front View";
     public const string SideViewName = "Side View";
     public const string BackViewName = "Back View";
+    /// <summary>The customer's scale when stepping up to the counter, the largest it is drawn at.</summary>
+    public const float LargestScale = 2f;
 
     /// <summary>How each customer walks: limb swing in degrees, seconds per stride, body bob in view units.</summary>
     private readonly record struct Gait(float Swing, float Stride, float Bob);
@@ -106,7 +108,7 @@ public static class Customers
     private static SceneObject Part(SceneObject view, string name, Bone? bone, Picture picture, float x, float y, string layer, int order)
     {
         var o = view.Child(name, x, y);
-        o.Add(new Sprite(picture) { SortingLayer = layer, SortingOrder = order });
+        o.Add(new Sprite(picture) { SortingLayer = layer, SortingOrder = order, LargestScale = LargestScale });
         // The shadow is a part too, so it changes layer with the figure, but no bone moves it.
         o.Add(new SkinnedPart(bone ?? Bone.Body) { Rigid = bone is null });
         return o;

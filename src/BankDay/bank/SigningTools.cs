@@ -29,6 +29,7 @@ public sealed class SigningTools(BankScript bank)
     public const float SigningExtra = 1.5f;
 
     private bool penCalled;
+    private bool signed;
 
     private static float Speed => GameManager.gameSpeed;
     private Tweens Tweens => bank.Owner.Engine!.Tweens;
@@ -59,12 +60,14 @@ public sealed class SigningTools(BankScript bank)
         });
     }
 
-    /// <summary>While carried: the pen's nib over the signing place starts the signing; the stamp over the
-    /// stamping place starts the strike. True when a placement has started.</summary>
+    /// <summary>While carried: the pen's nib over the signing place starts the signing (once a visit: a pen
+    /// picked up again afterwards only goes back); the stamp over the stamping place starts the strike.
+    /// True when a placement has started.</summary>
     public bool TryPlace(SceneObject held)
     {
-        if (held == bank.pen && bank.signArea is { } place && held.ChildCount > 0 && HitTest.Overlaps(held.GetChild(0), place))
+        if (held == bank.pen && !signed && bank.signArea is { } place && held.ChildCount > 0 && HitTest.Overlaps(held.GetChild(0), place))
         {
+            signed = true;
             LetGo(bank.penIndicator);
             bank.StartRoutine(bank.ServiceName == BankScript.BillPaymentPopUp ? SignBill(held) : SignCheque(held));
             return true;
@@ -123,7 +126,13 @@ public sealed class SigningTools(BankScript bank)
         var tween = signature?.Get<Image>() is { } image
             ? Tweens.Fill(image, 1f, seconds)
             : Tweens.Value(pen, 0, 1, seconds, static _ => { });
-        return tween.OnComplete(() => animator.Enabled = false);
+        // Stopped where the writing left it, and set to jiggle, not to write again, when next switched on.
+        return tween.OnComplete(() =>
+        {
+            animator.Enabled = false;
+            animator.Play(BankAnimations.Jelly);
+            animator.Enabled = false;
+        });
     }
 
     // Wherever the stamp met the place, it strikes at the same spot: down, the mark, up, and away.

@@ -41,18 +41,24 @@ public sealed class VaultRoom(BankScript bank)
     public bool TryPlace(SceneObject held)
     {
         if (held != bank.moneyBunch1 || bank.moneyArea is not { } area || !HitTest.Overlaps(held, area)) return false;
+        Shelve(held, area);
+        return true;
+    }
+
+    // Apart from the test above, which runs at every move of the finger: its closure is made only for a placement.
+    private void Shelve(SceneObject bundle, SceneObject area)
+    {
         bank.Hand.LetGo();
         bank.moneyIndicator?.SetActive(false);
-        Tweens.Move(held, area.Position with { Z = 0 }, Speed).OnComplete(() =>
+        Tweens.Move(bundle, area.Position with { Z = 0 }, Speed).OnComplete(() =>
         {
-            Layering.MoveTo(held, SortingLayers.Default);
+            Layering.MoveTo(bundle, SortingLayers.Default);
             bank.CompletionEffect(area.Position);
             bank.putMoney = false;
             bank.door1Indicator?.SetActive(true);
             bank.closeVaultDoor = true;
             bank.Hand.stop = false;
         });
-        return true;
     }
 
     // For a deposit the vault's own bundle makes room and the deposited one slides in; for a withdrawal

@@ -95,7 +95,7 @@ public static class AutoplayKit
         yield return AutoStep.Run(Tap(engine, engine.Find(buttonName)));
     }
 
-    /// <summary>Closes whatever covers the scene (a practice advert, the rate popup) until nothing does.</summary>
+    /// <summary>Closes whatever covers the scene (a practice advert, the grown-ups' check, the rate popup) until nothing does.</summary>
     public static IEnumerable<AutoStep> ClearPopups(Engine engine)
     {
         while (Popup(engine) is { } popup)
@@ -104,6 +104,9 @@ public static class AutoplayKit
             yield return AutoStep.Run(Tap(engine, popup));
         }
     }
+
+    /// <summary>Something the autoplay clears away covers the scene.</summary>
+    public static bool Covered(Engine engine) => Popup(engine) is not null;
 
     /// <summary>The close button of a practice advert on show, or null when none is.</summary>
     public static SceneObject? AdvertClose(Engine engine)
@@ -120,7 +123,10 @@ public static class AutoplayKit
     public static bool Pressable(Engine engine, string name) =>
         engine.Find(name) is { ActiveInHierarchy: true } o && o.Get<Button>() is { Interactable: true } && o.LocalScale.X > 0.99f;
 
-    // The button that dismisses whatever covers the scene: an advert's close button, the rate popup's "later".
+    // The button that dismisses whatever covers the scene, topmost first: an advert's close button, the
+    // grown-ups' check's close button (autoplay never leaves the game), the rate popup's "later".
     private static SceneObject? Popup(Engine engine) =>
-        AdvertClose(engine) ?? (Shown(engine, RateUsLayout.PopUpName) ? engine.Find(RateUsLayout.LaterName) : null);
+        AdvertClose(engine)
+        ?? (Shown(engine, ParentalGateLayout.PopUpName) ? engine.Find(ParentalGateLayout.CloseName) : null)
+        ?? (Shown(engine, RateUsLayout.PopUpName) ? engine.Find(RateUsLayout.LaterName) : null);
 }

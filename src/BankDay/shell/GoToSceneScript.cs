@@ -5,8 +5,9 @@ namespace BankDay.Shell;
 /// <summary>
 /// The overlay every playable scene carries: feedback for its on-screen buttons (a click, a particle
 /// burst, a cheer half a second later, and freezing all buttons after a main-menu or selection
-/// button), the scene's advertising decisions, the consent popup of the main menu, the privacy popup
-/// and the website link. Sits on the scene's overlay object; runs its start after the scene is built.
+/// button), the scene's advertising decisions, the consent popup of the main menu, the privacy popup,
+/// the website link (behind the grown-ups' check) and the sound switch. Sits on the scene's overlay
+/// object; runs its start after the scene is built.
 /// </summary>
 public sealed class GoToSceneScript : Behaviour
 {
@@ -15,6 +16,8 @@ public sealed class GoToSceneScript : Behaviour
     public const string IgnoreTag = "Ignore";
     public const string ConsentKey = "Consent";
     public const string ConsentSetKey = "ConsentSet";
+    /// <summary>1 while the sound switch is off; missing or 0 is sound on.</summary>
+    public const string MuteKey = "Mute";
     /// <summary>Audio channels on objects with these names keep their volume through the consent popup.</summary>
     public const string MusicObjectName = "BGMusic";
 
@@ -34,6 +37,10 @@ public sealed class GoToSceneScript : Behaviour
     /// <summary>Buttons already hidden when the overlay last hid them all; they stay hidden when it shows them. Append-only.</summary>
     public List<int> buttonsWhichAreFalse = new();
     public SceneObject? websiteButton;
+    /// <summary>The grown-ups' check every link out goes through.</summary>
+    public ParentalGateScript parentalGate = null!;
+    /// <summary>The sound switch; its first child is the muted face, shown while the sound is off.</summary>
+    public SceneObject? muteButton;
 
     protected internal override void Awake()
     {
@@ -46,6 +53,8 @@ public sealed class GoToSceneScript : Behaviour
 
     protected internal override void Start()
     {
+        Engine.Audio.Muted = StoredMute();
+        ShowSoundSwitch();
         Engine.MultiTouchEnabled = true;
         var online = Engine.Reachability.IsOnline;
         if (Engine.ActiveSceneName == SceneNames.MainMenu)
@@ -182,7 +191,37 @@ public sealed class GoToSceneScript : Behaviour
         exitPopUp?.SetActive(false);
     }
 
-    public void WebsiteButtonPressed() => Engine.Links.Open(websiteLink);
+    /// <summary>Opens the website once a grown-up has answered the check.</summary>
+    public void WebsiteButtonPressed() => parentalGate.Ask(OpenWebsite);
+
+    private void OpenWebsite() => Engine.Links.Open(websiteLink);
+
+    // ---- sound switch ----
+
+    /// <summary>The sound switch: every sound of the game, effects, loops and music, off or on again,
+    /// remembered for the next run.</summary>
+    public void MuteButtonPressed()
+    {
+        var muted = !Engine.Audio.Muted;
+        Engine.Audio.Muted = muted;
+        Engine.Preferences.SetInt(MuteKey, muted ? 1 : 0);
+        ShowSoundSwitch();
+    }
+
+    // A value the game never writes means the sound stays on; it is put right so it is reported once.
+    private bool StoredMute()
+    {
+        var stored = Engine.Preferences.GetInt(MuteKey);
+        if (stored is 0 or 1) return stored == 1;
+        Engine.Log.Line($"Stored mute value {stored} is not understood; the sound stays on.");
+        Engine.Preferences.SetInt(MuteKey, 0);
+        return false;
+    }
+
+    private void ShowSoundSwitch()
+    {
+        if (muteButton is { Children.Count: > 0 }) muteButton.Children[0].SetActive(Engine.Audio.Muted);
+    }
 
     private void SetVolumes(float volume)
     {

@@ -8,7 +8,7 @@ namespace BankDay.Shell;
 /// <summary>
 /// The first thing a child sees: a sunny meadow with a friendly bank whose clock ticks, a clerk and
 /// a coin buddy blinking in front of it, the title sign, a big Play button and a star to rate the
-/// game. Grown-up buttons sit small in the corners: leave, privacy page, website.
+/// game. Grown-up buttons sit small in the corners: leave, sound, website, privacy page.
 /// </summary>
 public static class MainMenuScene
 {
@@ -22,8 +22,11 @@ public static class MainMenuScene
 
     public static void Build(Engine engine)
     {
-        var kit = SceneKit.Add(engine, new SceneKit.Options { PrivacyButton = false, ShowBannerAd = true, ShowConsoliAds = true });
-        var menu = new MainMenuScript { rateUsLink = SceneKit.StoreIdentifier };
+        var kit = SceneKit.Add(engine, new SceneKit.Options
+        {
+            PrivacyButton = false, ShowBannerAd = true, ShowConsoliAds = true, SoundButtonPosition = new Vector2(416, 322), SoundButtonSize = 84,
+        });
+        var menu = new MainMenuScript { rateUsLink = SceneKit.StoreIdentifier, parentalGate = kit.Gate };
         kit.MainCamera.Add(menu);
 
         var music = engine.Create(MusicObjectName);

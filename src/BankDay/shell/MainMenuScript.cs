@@ -23,6 +23,8 @@ public sealed class MainMenuScript : Behaviour
     /// <summary>The game's identifier in the store.</summary>
     public string rateUsLink = "";
     public bool opened;
+    /// <summary>The grown-ups' check the rate button goes through before the store opens.</summary>
+    public ParentalGateScript parentalGate = null!;
 
     protected internal override void Start()
     {
@@ -59,7 +61,10 @@ public sealed class MainMenuScript : Behaviour
     /// <summary>Play's transition: as a Next button's, but without making an interstitial due.</summary>
     public IEnumerator<Wait> NextScene() => LoadingScene.FadeOutAndLoad(Engine, 1);
 
-    public void OnClickRateUs() => Engine.Links.Open(RateUsScript.StoreAddress + rateUsLink);
+    /// <summary>Opens the store's page once a grown-up has answered the check.</summary>
+    public void OnClickRateUs() => parentalGate.Ask(OpenStorePage);
+
+    private void OpenStorePage() => Engine.Links.Open(RateUsScript.StoreAddress + rateUsLink);
 
     /// <summary>Shows or hides the privacy page; while it is up the four menu buttons are hidden.</summary>
     public void OnClickPP()

@@ -11,7 +11,8 @@ public enum BannerStatus { Show = 0, Hide = 1 }
 /// network (banners, three interstitial slots, a rewarded slot) and the secondary service used as the
 /// interstitials' fallback. The game calls only <see cref="InitializeAds"/>, <see cref="ShowBanner"/>,
 /// <see cref="HideBanner"/> and <see cref="ShowInterstitial"/>. The first facade keeps itself across
-/// scene loads; a later copy destroys itself.
+/// scene loads; a later copy destroys itself. While a full-screen advert is on show the game under
+/// it is held still (a banner holds nothing).
 /// </summary>
 public sealed class MobAdsNetwork : Behaviour, IAdServiceListener
 {
@@ -71,7 +72,9 @@ public sealed class MobAdsNetwork : Behaviour, IAdServiceListener
         instance = this;
         Engine.DontDestroyOnLoad(Owner);
         var canvas = Owner.Child("Test Advertising");
-        canvas.Add(new Canvas(CanvasSpace.Screen, sortOrder: 1000));
+        // Adverts lie over the game as the system draws them, over its fade too: an advert shown as a
+        // scene opens holds that scene still, fade and all, and must not be hidden by it.
+        canvas.Add(new Canvas(CanvasSpace.Screen, sortOrder: 1000) { AboveOverlays = true });
         network = new SimulatedAdNetwork(canvas, Engine.Reachability, timing);
         service = new SimulatedAdService(canvas, Engine.Reachability, timing);
     }
@@ -86,7 +89,22 @@ public sealed class MobAdsNetwork : Behaviour, IAdServiceListener
         if (instance != this) return;
         network.Step(Time.UnscaledDeltaTime);
         service.Step(Time.UnscaledDeltaTime);
+        HoldWhileCovered();
     }
+
+    /// <summary>An interstitial of either service is on screen.</summary>
+    public bool CoversGame
+    {
+        get
+        {
+            foreach (var ad in interstitials)
+                if (ad is { IsDrawn: true }) return true;
+            return service.IsShowing;
+        }
+    }
+
+    // Checked every frame as well as when an advert shows or closes, so the hold can never outlive its advert.
+    private void HoldWhileCovered() => Engine.SetHold(PauseHolds.Advert, CoversGame);
 
     /// <summary>Starts both services; once the primary network is ready, further calls do nothing.</summary>
     public void InitializeAds()
@@ -179,6 +197,7 @@ public sealed class MobAdsNetwork : Behaviour, IAdServiceListener
             {
                 Engine.Log.Line($"Interstitial ad{n} full screen content closed.");
                 RequestInterstitial(slot);
+                HoldWhileCovered();
             };
         });
     }
@@ -202,6 +221,10 @@ public sealed class MobAdsNetwork : Behaviour, IAdServiceListener
         catch (Exception e)
         {
             Engine.Log.Line("Interstitial could not be shown: " + e.Message);
+        }
+        finally
+        {
+            HoldWhileCovered();
         }
     }
 
@@ -256,6 +279,7 @@ public sealed class MobAdsNetwork : Behaviour, IAdServiceListener
     public void OnShowComplete(string placementId)
     {
         Engine.Log.Line("Secondary ad service show complete: " + placementId);
+        HoldWhileCovered();
         if (placementId == InterstitialPlacementId) service.Load(InterstitialPlacementId, this);
         else if (placementId == RewardedPlacementId)
         {
@@ -266,6 +290,8 @@ public sealed class MobAdsNetwork : Behaviour, IAdServiceListener
 
     protected internal override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        instance = null;
+        Engine.SetHold(PauseHolds.Advert, false);
     }
 }

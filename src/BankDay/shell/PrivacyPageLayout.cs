@@ -14,7 +14,7 @@ public static class PrivacyPageLayout
     {
         var page = CardPopup.Build(canvas, PageName, new Vector2(1020, 620), Palette.Leaf, "Privacy: what Bank Day keeps", Icon.Shield, 44, y: -30);
         for (var i = 0; i < PrivacyFacts.Page.Length; i++)
-            page.Line(PrivacyFacts.Page[i], 162 - i * 54, 27, 920, align: TextAlign.Left, x: 10);
+            page.Line(PrivacyFacts.Page[i], 172 - i * 50, 27, 920, align: TextAlign.Left, x: 10);
         UiParts.RoundButton(page.Card, CloseName, Icon.Close, ButtonArt.Red, 104, page.Size.X / 2 - 55, page.BandY - 2, close);
         return page.Root;
     }

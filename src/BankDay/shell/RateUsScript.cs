@@ -23,6 +23,8 @@ public sealed class RateUsScript : Behaviour
     public bool isCounterBased;
     public string rateUsLink = "";
     public int afterHowMuchIteration = 4;
+    /// <summary>The grown-ups' check the rate button goes through before the store opens.</summary>
+    public ParentalGateScript parentalGate = null!;
 
     // This popup has set the game's flag and not yet cleared it.
     private bool offered;
@@ -66,7 +68,11 @@ public sealed class RateUsScript : Behaviour
 
     private static bool FadedIn() => ScreenFader.instance is not { a: > 0 };
 
-    public void rateUsButton()
+    /// <summary>The rate button: the grown-ups' check over the popup; answered, the popup goes and the
+    /// store opens; not answered, the popup is still there.</summary>
+    public void rateUsButton() => parentalGate.Ask(Rate);
+
+    private void Rate()
     {
         Time.TimeScale = 1;
         Engine.Preferences.SetInt(IsWeRatedKey, 1);

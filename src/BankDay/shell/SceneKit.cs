@@ -15,7 +15,8 @@ namespace BankDay.Shell;
 /// fader, the sound player, the advertising facade (the first one of the run is kept, later ones
 /// remove themselves), a screen canvas with the overlay's buttons
 /// (<see cref="GoToSceneScript"/>: a privacy button, and each Next button added here), the consent
-/// popup, the quit confirmation on the back key and, if asked, the counter-based rate popup.
+/// popup, the quit confirmation on the back key, the grown-ups' check before any link out, the sound
+/// switch and, if asked, the counter-based rate popup.
 /// A Next button starts hidden: scale 0, not interactable, its pulse off; the controller reveals it.
 /// </summary>
 public sealed class SceneKit
@@ -24,6 +25,8 @@ public sealed class SceneKit
     public const string OverlayName = "Overlay";
     public const string NextButtonName = "Next Button";
     public const string PrivacyButtonName = "Privacy Button";
+    public const string SoundButtonName = "Sound Button";
+    public const string SoundOffName = "Sound Off";
     public const string WebsiteLink = "https://example.com/bank-day";
     public const string StoreIdentifier = "com.example.bankday";
     /// <summary>Screen-canvas orders: the scene's own screen UI below the overlay, popups above both.</summary>
@@ -42,6 +45,9 @@ public sealed class SceneKit
         /// <summary>Centre of the Next button in screen-canvas pixels (origin at the centre, y up).</summary>
         public Vector2 NextButtonPosition { get; init; } = new(560, -270);
         public bool PrivacyButton { get; init; } = true;
+        /// <summary>Centre of the sound switch in screen-canvas pixels: under the privacy button unless told.</summary>
+        public Vector2 SoundButtonPosition { get; init; } = new(-606, 200);
+        public float SoundButtonSize { get; init; } = 96;
         /// <summary>The scene carries the rate popup, offered at its start by the run's counter.</summary>
         public bool RatePopUp { get; init; }
         /// <summary>Opacity per second of the fade, and the transitions' wait in seconds; 1 makes the two agree.</summary>
@@ -63,6 +69,7 @@ public sealed class SceneKit
     public SceneObject? NextButton { get; private set; }
     public ExitPopUp ExitPopUp { get; private set; } = null!;
     public RateUsScript? RateUs { get; private set; }
+    public ParentalGateScript Gate { get; private set; } = null!;
 
     public static SceneKit Add(Engine engine, Options? options = null)
     {
@@ -106,9 +113,14 @@ public sealed class SceneKit
         ExitPopUp.buttonClickSound = Sound.buttonClick;
         Overlay.exitPopUp = ExitPopUp.Owner;
         if (options.RatePopUp) RateUs = RateUsLayout.Build(PopUpCanvas, isCounterBased: true, StoreIdentifier);
+        // After the quit question (it reads the back key first) and the rate popup (it draws over it).
+        Gate = ParentalGateLayout.Build(PopUpCanvas, ExitPopUp.Owner);
+        Overlay.parentalGate = Gate;
+        if (RateUs is not null) RateUs.parentalGate = Gate;
 
         if (options.PrivacyButton)
             AddOverlayButton(PrivacyButtonName, Icon.Shield, ButtonArt.Blue, 96, new Vector2(-606, 310), GoToSceneScript.IgnoreTag, Overlay.PrivacyPolicyButtonPressed);
+        AddSoundButton(options.SoundButtonPosition, options.SoundButtonSize);
         if (options.NextSceneNumber is { } next) NextButton = AddNextButton(NextButtonName, next, options.NextButtonPosition);
         overlayObject.Add(Overlay);
     }
@@ -135,6 +147,14 @@ public sealed class SceneKit
         button.Add(new Animator(Animator.Pulse));
         Overlay.UIButtons.Add(button);
         return button;
+    }
+
+    // Yellow with a speaker while the sound is on; its grey child with a crossed speaker covers it while muted.
+    private void AddSoundButton(Vector2 at, float size)
+    {
+        var button = AddOverlayButton(SoundButtonName, Icon.SoundOn, ButtonArt.Yellow, size, at, GoToSceneScript.IgnoreTag, Overlay.MuteButtonPressed);
+        button.Child(SoundOffName).Add(new Image(new Vector2(size, size), ButtonArt.Round(Icon.SoundOff, size, Palette.Grey)));
+        Overlay.muteButton = button;
     }
 
     // Two kinds of burst, one chosen at random per press.

@@ -193,6 +193,8 @@ public class ATMVisitTests
         Assert.True(p.CameraAt(ATMScript.Overview));
         Assert.True(p.Script.cardInserted);
         Assert.Equal(p.Script.cardPosition, p.Script.card.Position);
+        // A press meant for Next must not pick up the card as well.
+        Assert.False(StateSnapshot.ScreenBox(p.Script.nextButton, p.Camera)!.Value.Intersects(StateSnapshot.ScreenBox(p.Script.card, p.Camera)!.Value));
 
         p.InsertCard();
         Assert.False(p.Script.nextButton.Require<Button>().Interactable);
@@ -252,6 +254,8 @@ public class ATMVisitTests
     public void Receipts_print_the_withdrawn_sum_or_the_balance_grouped_and_the_balance_receipt_leads_to_another_transaction()
     {
         var p = OtherAmount(new ATMPlay(balance: 3000)).Keys("1500").Press("ContinueButton");
+        p.H.StepUntil(() => p.Script.notes.Count == 1, 6, "the first note");
+        Assert.True(p.Script.moneySpriteMask.ActiveInHierarchy);
         p.TakeCash();
         p.H.StepUntil(() => p.Script.takeReceipt, 6, "the receipt");
         Assert.Equal("$ 1,500", p.ReceiptText);

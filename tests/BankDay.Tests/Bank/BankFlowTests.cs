@@ -66,7 +66,10 @@ public class BankFlowTests
         Assert.False(play.Bank.optionSet1[1].Require<Button>().Interactable);
         play.Choose(BankScript.AccountOpeningPopUp);
         var form = play.PopUp;
-        play.Write(form.GetChild(1), "Mia").Write(form.GetChild(2), "van Maple");
+        // The caret waits in the first box: typing goes there without a tap.
+        play.H.Type("Mia");
+        Assert.Equal("Mia", form.GetChild(1).Require<TextField>().Text);
+        play.Write(form.GetChild(2), "van Maple");
         var number = form.GetChild(3);
         play.Write(number.GetChild(0), "12345").Write(number.GetChild(2), "123456").Write(number.GetChild(4), "1");
         Assert.True(play.Crossed(number.GetChild(5)));

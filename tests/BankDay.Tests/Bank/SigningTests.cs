@@ -68,6 +68,27 @@ public class SigningTests
         Assert.True(bank.giveCheque && !bank.Hand.stop && bank.cheque!.ActiveInHierarchy);
     }
 
+    // Found by the soak: a press beside the game (on the window's border) reached the pen put away
+    // off the left edge; let go, it went on writing the bill's signature where it lay.
+    [Fact]
+    public void A_pen_put_away_and_picked_up_again_signs_no_more_and_goes_back_where_it_lay()
+    {
+        var play = new CounterPlay(Service.Bill).AutoplayUntil(b => b.closeButton.ActiveInHierarchy, "the bill signed and stamped");
+        var bank = play.Bank;
+        var pen = bank.pen!;
+        var away = pen.Position;
+        Assert.Equal(SigningTools.PenAwayX, away.X, 3);
+
+        play.DragPenNibTo(bank.signArea!.Position, release: false);
+        Assert.Same(pen, bank.Hand.selectedItem);
+        play.H.Release().Step();
+        Assert.Equal(away, pen.Position);
+        play.H.Wait(4);
+        Assert.Equal(away, pen.Position);
+        Assert.Equal(BankAnimations.Jelly, pen.Require<Animator>().CurrentState);
+        Assert.False(bank.useStamp);
+    }
+
     [Fact]
     public void The_stamp_strikes_at_its_own_place_in_two_quarter_second_moves_and_leaves_its_mark_at_the_bottom()
     {

@@ -46,6 +46,8 @@ public class EventFileTests
     [InlineData("4 key race")]
     [InlineData("4 key up down")]
     [InlineData("4 down3 1 2")]
+    [InlineData("4 focus")]
+    [InlineData("4 focus gone")]
     [InlineData("4")]
     public void A_line_that_does_not_parse_is_logged_with_its_number_and_skipped(string bad)
     {
@@ -91,6 +93,10 @@ public class EventFileTests
             () => { source.SecondMove(new Vector2(1110.5f, 601)); source.KeyDown(HeldKeys.Race); },
             () => { source.SecondUp(new Vector2(1111, 602)); source.KeyUp(HeldKeys.Left); },
             () => source.KeyUp(HeldKeys.Race),
+            // The window away for two frames, and back.
+            () => source.FocusLost(),
+            () => { },
+            () => source.FocusBack(),
         };
         var live = new List<InputState>();
         for (var f = 0; f < script.Length; f++)
@@ -101,6 +107,7 @@ public class EventFileTests
 
         var replay = EventInput.FromLines(written.ToString().Split('\n'), line => Assert.Fail(line));
         for (var f = 0; f < live.Count; f++) Assert.Equal(live[f], replay.Sample(f));
+        Assert.Equal(new[] { false, true, true, false }, live.Skip(live.Count - 4).Select(s => s.Away));
     }
 
     [Theory]

@@ -168,12 +168,16 @@ public sealed class LinkOpenerTests : IDisposable
         var h = new GameHarness(SceneNames.MainMenu, preferences: prefs, links: opener);
         h.StepUntil(() => ShellPlay.Pressable(h, MainMenuScene.RateButtonName), 5, "the rate button");
 
+        h.Tap(MainMenuScene.RateButtonName);
+        ShellPlay.AnswerGate(h, leaveOff: 1);
+        var lastKey = h.ScreenPointOf(h.Object(ParentalGateLayout.KeyName(ShellPlay.Gate(h).Answer[^1])));
+
         var longest = 0.0;
         var clock = new Stopwatch();
-        h.PressScreen(h.ScreenPointOf(h.Object(MainMenuScene.RateButtonName)));
+        h.PressScreen(lastKey);
         for (var frame = 0; frame < 150; frame++)
         {
-            if (frame == 1) h.ReleaseScreen(h.ScreenPointOf(h.Object(MainMenuScene.RateButtonName)));
+            if (frame == 1) h.ReleaseScreen(lastKey);
             clock.Restart();
             h.Step();
             longest = Math.Max(longest, clock.Elapsed.TotalMilliseconds);

@@ -47,6 +47,29 @@ public class RenderListTests
         Assert.Equal(new[] { "under", "ground b", "ground a", "figure", "carried", "field", "badge", "panel" }, Names(h.Engine, hiddenToo: false));
     }
 
+    private sealed class Fade : ScreenOverlay
+    {
+        protected internal override void OnOverlayPass(float gameDeltaSeconds) { }
+    }
+
+    [Fact]
+    public void An_advert_canvas_draws_over_the_fade_and_every_other_canvas_draws_under_it()
+    {
+        var h = new GameHarness("S", registry: new SceneRegistry().Register("S", e =>
+        {
+            e.Create("cam").Add(new Camera());
+            var ads = e.Create("ads");
+            ads.Add(new Canvas(CanvasSpace.Screen, sortOrder: 1000) { AboveOverlays = true });
+            ads.Child("advert").Add(new Image(new Vector2(10, 10)));
+            e.Create("fade").Add(new Fade());
+            var popups = e.Create("popups");
+            popups.Add(new Canvas(CanvasSpace.Screen, sortOrder: 2000));
+            popups.Child("popup").Add(new Image(new Vector2(10, 10)));
+        }));
+        h.Step();
+        Assert.Equal(new[] { "popup", "fade", "advert" }, Names(h.Engine, hiddenToo: false));
+    }
+
     [Fact]
     public void Listing_what_the_scene_holds_adds_hidden_objects_and_switched_off_parts_but_never_destroyed_ones()
     {

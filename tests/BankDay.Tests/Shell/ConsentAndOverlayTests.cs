@@ -160,6 +160,8 @@ public class ConsentAndOverlayTests
     {
         var h = ShellPlay.ConsentGiven().Step();
         h.Tap(MainMenuScene.WebsiteButtonName);
+        Assert.Empty(h.Links.Opened);
+        ShellPlay.AnswerGate(h);
         Assert.Equal(new[] { SceneKit.WebsiteLink }, h.Links.Opened);
     }
 }

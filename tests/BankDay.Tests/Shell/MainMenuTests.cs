@@ -51,6 +51,8 @@ public class MainMenuTests
     {
         var h = ShellPlay.ConsentGiven();
         ShellPlay.TapWhenPressable(h, MainMenuScene.RateButtonName);
+        Assert.Empty(h.Links.Opened);
+        ShellPlay.AnswerGate(h);
         var address = "market://details?id=" + SceneKit.StoreIdentifier;
         Assert.Equal(new[] { address }, h.Links.Opened);
         Assert.Single(h.LogLines, l => l.Contains(address));

@@ -74,7 +74,11 @@ public class RateUsTests
         var h = Bank(prefs: prefs);
         Assert.True(OfferedAtStart(h));
         h.Tap(RateUsLayout.RateName);
+        Assert.True(h.Shown(RateUsLayout.PopUpName), "the rate popup went before the grown-up answered");
+        Assert.Equal(0, prefs.GetInt(RateUsScript.IsWeRatedKey));
+        ShellPlay.AnswerGate(h);
         Assert.Equal(new[] { "market://details?id=" + SceneKit.StoreIdentifier }, h.Links.Opened);
+        Assert.False(h.Shown(RateUsLayout.PopUpName));
         Assert.Equal(1, prefs.GetInt(RateUsScript.IsWeRatedKey));
         Assert.Equal(1f, h.Engine.Time.TimeScale);
 

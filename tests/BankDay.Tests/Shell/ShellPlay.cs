@@ -10,11 +10,11 @@ internal static class ShellPlay
 {
     public const string ActivityScene = SceneNames.BriefcasePacking;
 
-    public static GameHarness ConsentGiven(string scene = SceneNames.MainMenu, bool online = false, IPreferences? prefs = null)
+    public static GameHarness ConsentGiven(string scene = SceneNames.MainMenu, bool online = false, IPreferences? prefs = null, int seed = 1)
     {
         prefs ??= new MemoryPreferences();
         prefs.SetInt(GoToSceneScript.ConsentKey, 1);
-        return new GameHarness(scene, preferences: prefs, online: online);
+        return new GameHarness(scene, seed, preferences: prefs, online: online);
     }
 
     /// <summary>The game, with scene 1 replaced by an activity scene whose overlay has these flags and a Next button to scene 2.</summary>
@@ -34,6 +34,19 @@ internal static class ShellPlay
 
     public static bool Pressable(GameHarness h, string button) =>
         h.Engine.Find(button) is { } b && b.Require<Button>().Interactable && b.LocalScale.X >= 0.999f;
+
+    /// <summary>The scene's grown-ups' check.</summary>
+    public static ParentalGateScript Gate(GameHarness h) => h.Object(ParentalGateLayout.ObjectName).Require<ParentalGateScript>();
+
+    /// <summary>A grown-up reads the gate's words and taps its digits in order (all but the last
+    /// <paramref name="leaveOff"/>).</summary>
+    public static GameHarness AnswerGate(GameHarness h, int leaveOff = 0)
+    {
+        Assert.True(h.Shown(ParentalGateLayout.PopUpName), "the grown-ups' check is not up");
+        var digits = Gate(h).Answer.ToArray();
+        foreach (var digit in digits[..^leaveOff]) h.Tap(ParentalGateLayout.KeyName(digit));
+        return h;
+    }
 
     public static GameHarness TapWhenPressable(GameHarness h, string button, float maxSeconds = 10)
     {

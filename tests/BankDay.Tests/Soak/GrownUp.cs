@@ -6,8 +6,8 @@ namespace BankDay.Tests.Soak;
 
 /// <summary>
 /// What a grown-up does on taking the tablet from a child: lets go of the screen, then closes
-/// whatever covers the scene, topmost first: an advert, the menu's privacy page, the rate popup
-/// ("later"), the quit question ("keep playing"), the consent note (OK).
+/// whatever covers the scene, topmost first: an advert, the grown-ups' check (closed unanswered), the
+/// menu's privacy page, the rate popup ("later"), the quit question ("keep playing"), the consent note (OK).
 /// </summary>
 internal static class GrownUp
 {
@@ -26,6 +26,7 @@ internal static class GrownUp
     public static SceneObject? Covering(GameHarness h)
     {
         if (AutoplayKit.AdvertClose(h.Engine) is { } advert) return advert;
+        if (h.Shown(ParentalGateLayout.PopUpName)) return h.AnyObject(ParentalGateLayout.CloseName);
         if (h.Shown(PrivacyPageLayout.PageName)) return h.AnyObject(PrivacyPageLayout.CloseName);
         if (h.Shown(RateUsLayout.PopUpName)) return h.AnyObject(RateUsLayout.LaterName);
         if (h.Shown(ExitPopUpLayout.BgName)) return h.AnyObject(ExitPopUpLayout.NoName);

@@ -9,7 +9,8 @@ namespace BankDay.Tests.Soak;
 /// A child who will not sit still: taps on whatever button or thing is shown (more often than anywhere
 /// else), double taps, long presses, drags things about or wanders with them all over the screen,
 /// presses and lets go in one frame (or lets go and presses again in one), types whatever comes to
-/// hand into a field it has tapped, and hits the back key now and then. Each <see cref="Act"/> queues
+/// hand into a field it has tapped, hits the back key now and then, and sometimes wanders off to
+/// another window for a while and comes back (the game's window loses focus). Each <see cref="Act"/> queues
 /// one such gesture, frame by frame; the caller steps a
 /// frame per item. The leave button of the quit question is the one thing the child is kept away from.
 /// </summary>
@@ -29,6 +30,7 @@ internal sealed class RestlessChild(GameHarness h, Random rnd)
         if (roll < 0.86) return BackKey();
         if (roll < 0.89) return PressAndLetGoAtOnce(ButtonPoint() ?? AnyPoint());
         if (roll < 0.92) return LetGoAndPressAgainAtOnce(ButtonPoint() ?? AnyPoint());
+        if (roll < 0.93) return LookAway(rnd.Next(10, 300));
         return Idle(rnd.Next(5, 60));
     }
 
@@ -150,6 +152,14 @@ internal sealed class RestlessChild(GameHarness h, Random rnd)
             yield return default;
         }
         h.ReleaseScreen(to);
+        yield return default;
+    }
+
+    private IEnumerable<Unit> LookAway(int frames)
+    {
+        h.Input.FocusLost();
+        for (var i = 0; i < frames; i++) yield return default;
+        h.Input.FocusBack();
         yield return default;
     }
 

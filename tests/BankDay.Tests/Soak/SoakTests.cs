@@ -17,7 +17,8 @@ namespace BankDay.Tests.Soak;
 /// <summary>
 /// A restless child plays for a few minutes of game time (now and then a grown-up takes a turn and
 /// plays on a little, then hands back): nothing may throw, nothing unusual be logged, no pause outlive
-/// its popup, and nothing be lost, as each row's scene defines it, after any frame. Then the grown-up
+/// its popup (nor a hold the window or an advert that caused it), no link be opened past the
+/// grown-ups' check, and nothing be lost, as each row's scene defines it, after any frame. Then the grown-up
 /// tidies up, everything comes to rest and is checked once more, and the autoplayer must finish the
 /// row's scene from wherever the child left it and find its way back to a menu that works: nowhere
 /// in the game is a dead end.
@@ -35,6 +36,8 @@ public class SoakTests(ITestOutputHelper output)
     private static readonly Row[] Rows =
     {
         new("the whole day", SceneNames.MainMenu, h => new ShellNothingLost(h), Frames: 12000, WholeDay: true),
+        // The menu's star and globe lead out of the game: here the grown-ups' check meets the child most.
+        new("main menu", SceneNames.MainMenu, h => new ShellNothingLost(h)),
         new("briefcase", BriefcasePackingScene.Name, h => new BriefcaseNothingLost(h)),
         new("money arrangement", MoneyArrangementScene.Name, h => new MoneyNothingLost(h)),
         new("truck loading", TruckLoadingScene.Name, h => new TruckNothingLost(h)),
@@ -42,6 +45,7 @@ public class SoakTests(ITestOutputHelper output)
         new("ATM filling", FillAtmScene.Name, h => new AtmFillNothingLost(h)),
         new("bank", BankScene.Name, h => new BankNothingLost(h)),
         new("ATM", BankScene.Name, h => new ATMNothingLost(h), Arrive: ATMNothingLost.BringToTheMachine),
+        new("counter and vault", BankScene.Name, h => new CounterNothingLost(h), Arrive: CounterNothingLost.BringToTheCounter),
     };
 
     private static readonly int[] Seeds = { 1, 5, 2024 };
@@ -88,13 +92,16 @@ public class SoakTests(ITestOutputHelper output)
         var visited = new List<string> { h.Scene };
         h.Engine.SceneLoaded += visited.Add;
         var logged = 0;
+        var gates = 0;
+        var gateWasUp = false;
         var arrive = play.Arrive is not null;
         var grownUpPlaying = false;
         h.Engine.SceneLoaded += loaded => arrive |= play.Arrive is not null && loaded == play.Scene;
         void Frame()
         {
             if (!play.WholeDay && h.Scene != play.Scene && h.Scene != SceneNames.Loading && !h.Engine.IsLoading) h.Engine.LoadScene(play.Scene);
-            if (arrive && !grownUpPlaying && h.Scene == play.Scene)
+            // A child looking at another window is brought along once it is back.
+            if (arrive && !grownUpPlaying && h.Scene == play.Scene && !h.Engine.Input.Away)
             {
                 arrive = false;
                 h.Release();
@@ -106,8 +113,14 @@ public class SoakTests(ITestOutputHelper output)
                     || ATMNothingLost.IsDiagnostic(h, h.LogLines[logged]),
                     $"Logged in \"{h.Scene}\" at frame {h.Engine.Time.FrameCount}: {h.LogLines[logged]}");
             Assert.False(h.Engine.QuitRequested);
-            Assert.True(h.Engine.Time.TimeScale == 1 || h.Shown(ConsentLayout.PopUpName) || h.Shown(RateUsLayout.PopUpName),
+            Assert.True(h.Engine.Time.TimeScale == 1 || h.Shown(ConsentLayout.PopUpName) || h.Shown(RateUsLayout.PopUpName) || h.Shown(ParentalGateLayout.PopUpName),
                 $"The game is paused in \"{h.Scene}\" with no popup to answer");
+            var holds = h.Engine.Time.Holds;
+            Assert.True(holds.HasFlag(PauseHolds.WindowAway) == h.Engine.Input.Away && holds.HasFlag(PauseHolds.Advert) == AutoplayKit.AdvertClose(h.Engine) is not null,
+                $"The game is held ({holds}) in \"{h.Scene}\" with the window {(h.Engine.Input.Away ? "away" : "here")} and {(AutoplayKit.AdvertClose(h.Engine) is null ? "no" : "an")} advert");
+            var gateUp = h.Shown(ParentalGateLayout.PopUpName);
+            if (gateUp && !gateWasUp) gates++;
+            gateWasUp = gateUp;
             nothingLost.AfterFrame();
         }
 
@@ -129,7 +142,9 @@ public class SoakTests(ITestOutputHelper output)
                 frame++;
             }
         }
-        output.WriteLine($"{row}, seed {seed}, {(online ? "online" : "offline")}: {string.Join(" > ", visited.Where(s => s != SceneNames.Loading))}; left in \"{h.Scene}\"");
+        output.WriteLine($"{row}, seed {seed}, {(online ? "online" : "offline")}: {string.Join(" > ", visited.Where(s => s != SceneNames.Loading))}; left in \"{h.Scene}\"; the grown-ups' check came up {gates} times");
+        Assert.Empty(h.Links.Opened);
+        if (play.Scene == SceneNames.MainMenu && !play.WholeDay) Assert.True(gates >= 5, $"The grown-ups' check came up only {gates} times");
 
         GrownUp.TidyUp(h);
         for (var n = (int)(SecondsToSettle / h.StepSeconds); n > 0; n--) Frame();
@@ -140,7 +155,7 @@ public class SoakTests(ITestOutputHelper output)
         h.Engine.SceneLoaded += autoplayed.Add;
         h.HandOverTo(BankDayGame.CreateAutoplayer());
         h.StepUntil(() => MenuReady(h), SecondsBackToTheMenu, "the menu, ready to play");
-        if (!play.WholeDay && leftIn == play.Scene)
+        if (!play.WholeDay && leftIn == play.Scene && play.Scene != SceneNames.MainMenu)
             Assert.Contains(SceneNames.Of(NumberOf(play.Scene) == SceneNames.Last ? SceneNames.First : NumberOf(play.Scene) + 1), autoplayed);
         h.TakeBack();
         h.Tap(MainMenuScene.PlayButtonName);
@@ -150,7 +165,7 @@ public class SoakTests(ITestOutputHelper output)
     private static int NumberOf(string scene) => Enumerable.Range(SceneNames.First, SceneNames.Last + 1).Single(n => SceneNames.Of(n) == scene);
 
     private static bool MenuReady(GameHarness h) =>
-        h.Scene == SceneNames.MainMenu && h.Engine.Time.TimeScale == 1 && !GameManager.rateUsActive && GrownUp.Covering(h) is null
+        h.Scene == SceneNames.MainMenu && !h.Engine.Time.IsPaused && !GameManager.rateUsActive && GrownUp.Covering(h) is null
         && ShellPlay.Pressable(h, MainMenuScene.PlayButtonName) && ShellPlay.Pressable(h, MainMenuScene.RateButtonName)
         && new[] { MainMenuScene.PrivacyPageButtonName, MainMenuScene.ExitButtonName, MainMenuScene.WebsiteButtonName }
             .All(b => h.Shown(b) && h.Object(b).Require<Button>().Interactable);

@@ -50,6 +50,9 @@ public sealed class Sprite : Component, IColoured
     public int SortingOrder { get; set; }
     public Vector2 Size { get; set; }
     public Vector2 Offset { get; set; }
+    /// <summary>The largest world scale the sprite will be drawn at in its scene (0: no hint); a
+    /// renderer may prepare its picture for that size from the start.</summary>
+    public float LargestScale { get; set; }
 
     /// <summary>Local rectangle the picture is stretched over.</summary>
     public Bounds LocalRect => Bounds.FromCenter(Offset, Size);

@@ -82,6 +82,10 @@ public sealed class Engine
     public IReadOnlyList<SceneObject> Roots => roots;
     public bool QuitRequested { get; private set; }
     public TextField? FocusedField => widgets.Focused;
+
+    /// <summary>Puts the caret in <paramref name="field"/>, as a press on it would (ending any other
+    /// edit); a field that is hidden or takes no presses is left alone.</summary>
+    public void Focus(TextField field) => widgets.Focus(field);
     /// <summary>True when a scene load waits for the end of the frame.</summary>
     public bool IsLoading => pendingScene is not null;
 
@@ -246,6 +250,20 @@ public sealed class Engine
     /// <summary>Loads the first scene at once, before any frame has run.</summary>
     public void Boot(string sceneName) => ApplyLoad(sceneName);
 
+    /// <summary>
+    /// Holds game time still for <paramref name="hold"/>, or lets go of it: tweens, game-time waits and
+    /// fades stand still from the next frame on while any hold is on, and every sound is held where
+    /// it is. Real-time waits run on. The time scale is left as the game set it, so a popup that paused
+    /// the game before is still paused when the last hold lets go.
+    /// </summary>
+    public void SetHold(PauseHolds hold, bool on)
+    {
+        var holds = on ? Time.Holds | hold : Time.Holds & ~hold;
+        if (holds == Time.Holds) return;
+        Time.Holds = holds;
+        Audio.Paused = holds != PauseHolds.None;
+    }
+
     public void Quit()
     {
         Log.Line("Quit requested");
@@ -304,13 +322,16 @@ public sealed class Engine
     /// <summary>Runs one frame of <paramref name="realSeconds"/> (the steps in the class summary).</summary>
     public void Step(float realSeconds)
     {
+        // The window's focus comes with the input, so a frame taken while the window is away is
+        // already still, and a replay stands still exactly where the recording did.
+        Input = Services.Input.Sample(Time.FrameCount) with { MultiTouch = MultiTouchEnabled };
+        SetHold(PauseHolds.WindowAway, Input.Away);
         Time.Advance(realSeconds);
 
-        Input = Services.Input.Sample(Time.FrameCount - 1) with { MultiTouch = MultiTouchEnabled };
         if (Input.WentDown) PressOnBlockingUi = widgets.BlockedAt(Input.Position, MainCamera);
         else if (!Input.Held && !Input.WentUp) PressOnBlockingUi = false;
         if (Input.Second.WentDown) secondPressOnBlockingUi = widgets.BlockedAt(Input.Second.Position, MainCamera);
-        Controls.Sample(Input, Time.DeltaTime, MainCamera, PressOnBlockingUi, secondPressOnBlockingUi, Time.TimeScale == 0);
+        Controls.Sample(Input, Time.DeltaTime, MainCamera, PressOnBlockingUi, secondPressOnBlockingUi, Time.IsPaused);
 
         stepping.AddRange(behaviours);
         for (var i = 0; i < stepping.Count; i++)

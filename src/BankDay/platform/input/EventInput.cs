@@ -7,7 +7,7 @@ namespace BankDay.Platform;
 /// Input built from events: replays, tests and the autoplayer. Events of a file come with their
 /// frames; events queued by a caller land on the next sampled frame. A frame folds its events into
 /// its state in order (the file's first, then the queued ones); held and position carry over
-/// between frames, for both fingers and the keys. Each frame costs only its own events, however
+/// between frames, for both fingers and the keys, and so does the window's focus. Each frame costs only its own events, however
 /// many wait behind them.
 /// </summary>
 public sealed class EventInput : IInputSource
@@ -22,6 +22,7 @@ public sealed class EventInput : IInputSource
     private bool secondHeld;
     private Vector2 secondPosition;
     private HeldKeys keys;
+    private bool away;
 
     public EventInput() : this([]) { }
 
@@ -45,6 +46,10 @@ public sealed class EventInput : IInputSource
     public void KeyDown(HeldKeys key) => queued.Enqueue(new InputEvent(-1, InputEventKind.KeyDown, Key: key));
     public void KeyUp(HeldKeys key) => queued.Enqueue(new InputEvent(-1, InputEventKind.KeyUp, Key: key));
 
+    /// <summary>The window loses focus (or is minimised) from the next frame, until <see cref="FocusBack"/>.</summary>
+    public void FocusLost() => queued.Enqueue(new InputEvent(-1, InputEventKind.FocusLost));
+    public void FocusBack() => queued.Enqueue(new InputEvent(-1, InputEventKind.FocusBack));
+
     public Vector2 Position => position;
     public bool Held => held;
 
@@ -57,7 +62,7 @@ public sealed class EventInput : IInputSource
         while (queued.Count > 0) Apply(queued.Dequeue(), ref fold);
         var typed = fold.Texts switch { 0 => "", 1 => fold.FirstText!, _ => typing.ToString() };
         return new InputState(fold.Down, fold.Up, held, position, fold.Back, typed,
-            Second: new Finger(fold.SecondDown, fold.SecondUp, secondHeld, secondPosition), Keys: keys);
+            Second: new Finger(fold.SecondDown, fold.SecondUp, secondHeld, secondPosition), Keys: keys, Away: away);
     }
 
     private struct Fold
@@ -87,6 +92,8 @@ public sealed class EventInput : IInputSource
             case InputEventKind.Back: fold.Back = true; break;
             case InputEventKind.KeyDown: keys |= e.Key; break;
             case InputEventKind.KeyUp: keys &= ~e.Key; break;
+            case InputEventKind.FocusLost: away = true; break;
+            case InputEventKind.FocusBack: away = false; break;
             case InputEventKind.Text:
                 // One piece of typing is passed on as it is; more are joined without a string per piece.
                 if (fold.Texts == 0) fold.FirstText = e.Text;
@@ -101,7 +108,8 @@ public sealed class EventInput : IInputSource
     }
 
     /// <summary>Reads the event file format: "&lt;frame&gt; down|move|up x y" (down2, move2, up2 for a second
-    /// finger), "&lt;frame&gt; key back", "&lt;frame&gt; key left|right|race down|up", "&lt;frame&gt; text ...".
+    /// finger), "&lt;frame&gt; key back", "&lt;frame&gt; key left|right|race down|up", "&lt;frame&gt; focus lost|back",
+    /// "&lt;frame&gt; text ...".
     /// '#' starts a comment. In typed text, "\b" is backspace, "\n" Enter, "\t" Tab and "\\" a backslash, so
     /// every key the window passes on fits on one line. A line that does not parse is reported
     /// through <paramref name="log"/> and skipped.</summary>
@@ -152,6 +160,9 @@ public sealed class EventInput : IInputSource
             case "key" when parts.Length == 4 && KeyNamed(parts[2]) is { } key && parts[3] is "down" or "up":
                 e = new InputEvent(frame, parts[3] == "down" ? InputEventKind.KeyDown : InputEventKind.KeyUp, Key: key);
                 return true;
+            case "focus" when parts.Length == 3 && parts[2] is "lost" or "back":
+                e = new InputEvent(frame, parts[2] == "lost" ? InputEventKind.FocusLost : InputEventKind.FocusBack);
+                return true;
             case "text":
                 var start = line.IndexOf("text", StringComparison.Ordinal) + 5;
                 e = new InputEvent(frame, InputEventKind.Text, Text: start <= line.Length ? Unescape(line[start..]) : "");
@@ -175,6 +186,8 @@ public sealed class EventInput : IInputSource
             InputEventKind.Back => $"{e.Frame} key back",
             InputEventKind.KeyDown => $"{e.Frame} key {KeyName(e.Key)} down",
             InputEventKind.KeyUp => $"{e.Frame} key {KeyName(e.Key)} up",
+            InputEventKind.FocusLost => $"{e.Frame} focus lost",
+            InputEventKind.FocusBack => $"{e.Frame} focus back",
             _ => $"{e.Frame} text {Escape(e.Text)}",
         };
     }

@@ -15,6 +15,7 @@ public sealed class InputRecorder(IInputSource inner, TextWriter output, string 
     private Vector2 last;
     private Vector2 lastSecond;
     private HeldKeys lastKeys;
+    private bool lastAway;
     private bool failed;
 
     public InputState Sample(long frame)
@@ -24,6 +25,7 @@ public sealed class InputRecorder(IInputSource inner, TextWriter output, string 
         last = s.Position;
         lastSecond = s.Second.Position;
         lastKeys = s.Keys;
+        lastAway = s.Away;
         return s;
     }
 
@@ -40,6 +42,7 @@ public sealed class InputRecorder(IInputSource inner, TextWriter output, string 
                 if ((s.Keys & key) != 0 && (lastKeys & key) == 0) Write(new InputEvent(frame, InputEventKind.KeyDown, Key: key));
                 if ((s.Keys & key) == 0 && (lastKeys & key) != 0) Write(new InputEvent(frame, InputEventKind.KeyUp, Key: key));
             }
+            if (s.Away != lastAway) Write(new InputEvent(frame, s.Away ? InputEventKind.FocusLost : InputEventKind.FocusBack));
             output.Flush();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)

@@ -7,7 +7,8 @@ namespace BankDay.Platform;
 /// (1360 x 768, y down). A press and a release within one frame set both flags. MultiTouch is
 /// the engine's switch, filled in by the engine after sampling. <see cref="Second"/> is a second
 /// finger on a touch screen (read only while multi-touch is on); <see cref="Keys"/> the driving keys
-/// held down at the start of the frame.
+/// held down at the start of the frame. <see cref="Away"/>: the window has lost focus or is
+/// minimised (the player is somewhere else), which holds the game still.
 /// </summary>
 public readonly record struct InputState(
     bool WentDown,
@@ -18,7 +19,8 @@ public readonly record struct InputState(
     string Typed = "",
     bool MultiTouch = false,
     Finger Second = default,
-    HeldKeys Keys = HeldKeys.None)
+    HeldKeys Keys = HeldKeys.None,
+    bool Away = false)
 {
     /// <summary>The primary pointer as a finger.</summary>
     public Finger Primary => new(WentDown, WentUp, Held, Position);
@@ -47,4 +49,4 @@ public interface IInputSource
 /// <see cref="InputEventKind.KeyDown"/> and <see cref="InputEventKind.KeyUp"/>, <see cref="Key"/> names the key.</summary>
 public readonly record struct InputEvent(long Frame, InputEventKind Kind, Vector2 Position = default, string Text = "", int Finger = 0, HeldKeys Key = HeldKeys.None);
 
-public enum InputEventKind { Down, Move, Up, Back, Text, KeyDown, KeyUp }
+public enum InputEventKind { Down, Move, Up, Back, Text, KeyDown, KeyUp, FocusLost, FocusBack }

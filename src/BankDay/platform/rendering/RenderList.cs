@@ -13,14 +13,15 @@ public readonly record struct DrawItem(DrawKind Kind, Component Component, int R
 /// <summary>
 /// The frame's drawing order, read from the scene without changing it: sprites and particles by
 /// sorting layer ("Default_Layer", "Character_Layer", "Drag_Layer"), world-space canvases, "UI_Layer",
-/// screen-space canvases (by their order; advertising panels use a high one), then full-screen
-/// overlays, lowest depth last. Ties keep hierarchy order. What lies beneath a <see cref="MaskedBy"/>
+/// screen-space canvases (by their order), then full-screen overlays, lowest depth last, then the
+/// screen canvases drawn above overlays (the advertising panels). Ties keep hierarchy order. What lies beneath a <see cref="MaskedBy"/>
 /// carries that mask while the mask's object is active. Reuses its storage: no allocation per frame.
 /// </summary>
 public sealed class RenderList
 {
     public const int ScreenCanvasRank = 5;
     private const int OverlayRank = 9;
+    private const int AboveOverlaysRank = 10;
     // A Comparison kept once: sorting with an IComparer wraps it in a new delegate on every call.
     private static readonly Comparison<DrawItem> Order = Compare;
     private readonly List<DrawItem> items = new();
@@ -79,7 +80,7 @@ public sealed class RenderList
     }
 
     private void AddCanvas(DrawKind kind, Component c, Canvas canvas) =>
-        Add(kind, c, canvas.Space == CanvasSpace.World ? SortingLayers.WorldCanvasRank : ScreenCanvasRank, canvas.SortOrder);
+        Add(kind, c, canvas.Space == CanvasSpace.World ? SortingLayers.WorldCanvasRank : canvas.AboveOverlays ? AboveOverlaysRank : ScreenCanvasRank, canvas.SortOrder);
 
     private void Add(DrawKind kind, Component c, int rank, int order) => items.Add(new DrawItem(kind, c, rank, order, sequence++, clip));
 

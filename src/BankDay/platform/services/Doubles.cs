@@ -21,7 +21,7 @@ public sealed class RecordingLinkOpener(ILog log, bool succeed = false) : ILinkO
 
 /// <summary>
 /// Audio that makes no sound but keeps time: it records every clip started and ends voices when
-/// their clip would have ended. Used headless and in tests.
+/// their clip would have ended; held voices keep their place. Used headless and in tests.
 /// </summary>
 public sealed class SilentAudio : IAudioOutput
 {
@@ -41,6 +41,9 @@ public sealed class SilentAudio : IAudioOutput
     /// <summary>Names of every clip started, in order.</summary>
     public List<string> Played { get; } = new();
 
+    public bool Muted { get; set; }
+    public bool Paused { get; set; }
+
     public IEnumerable<(string Clip, float Volume, bool Loop)> Voices =>
         voices.Values.Select(v => (v.Clip.Name, v.Volume, v.Loop));
 
@@ -49,6 +52,7 @@ public sealed class SilentAudio : IAudioOutput
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
+        if (Paused && !loop) return next++;
         Played.Add(clip.Name);
         voices[next] = new Voice { Clip = clip, Volume = volume, Pitch = pitch, Loop = loop, Remaining = clip.Length / Math.Max(0.01f, pitch) };
         return next++;
@@ -70,6 +74,7 @@ public sealed class SilentAudio : IAudioOutput
 
     public void Update(float realSeconds)
     {
+        if (Paused) return;
         foreach (var (id, v) in voices)
         {
             if (v.Loop) continue;

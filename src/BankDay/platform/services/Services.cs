@@ -9,6 +9,12 @@ public interface IAudioOutput
     /// <summary>Changes the speed (and so the pitch) of a voice while it plays; 1 is as recorded.</summary>
     void SetPitch(int voice, float pitch);
     bool IsPlaying(int voice);
+    /// <summary>Silences every voice, playing or still to come, without stopping any (the mute button);
+    /// false gives them their own volumes back.</summary>
+    bool Muted { get; set; }
+    /// <summary>Holds every voice where it is; false lets them play on from there. A one-shot asked
+    /// for meanwhile is not played; a loop started meanwhile waits to begin.</summary>
+    bool Paused { get; set; }
     /// <summary>Called once per frame with real seconds, after the game's step.</summary>
     void Update(float realSeconds);
 }

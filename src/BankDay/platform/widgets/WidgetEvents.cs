@@ -56,6 +56,14 @@ internal sealed class WidgetEvents
         Focused = field.IsFocused ? field : null;
     }
 
+    public void Focus(TextField field)
+    {
+        if (!field.IsLive || !field.Interactable || field.Canvas is null) return;
+        if (Focused is not null && Focused != field) Focused.EndEdit();
+        field.IsFocused = true;
+        Focused = field;
+    }
+
     private void Press(Vector2 at, Camera? camera)
     {
         var hit = TopmostAt(at, camera);
