@@ -171,11 +171,15 @@ public static class CounterArt
         Lines(p, -1.1f, 0.5f, 0.12f, 2);
         p.RoundedRect(0.95f, 0.1f, 0.75f, 0.32f, 0.06f, Color.White, Palette.Outline, 0.03f);
         p.Text("$", 0.7f, 0.1f, 0.2f, Palette.Navy);
-        var path = SignaturePath(0.9f, 5);
-        for (var i = 0; i < path.Length; i++) path[i] += new Vector2(0.45f, -0.42f);
+        var path = SignaturePath(0.8f, 5);
+        for (var i = 0; i < path.Length; i++) path[i] += new Vector2(0.42f, -0.42f);
         p.Path(0.035f, Ink, path);
         return p;
     }
+
+    /// <summary>The amount written in the signed cheque's box, in the cheque's own units.</summary>
+    public static Picture ChequeAmount(string figures) =>
+        new Picture("cheque amount " + figures).Text(figures, 1.0f, 0.1f, 0.2f, Palette.Navy);
 
     /// <summary>The account holder's new bank book, a shiny bank card peeking out of it.</summary>
     public static Picture BankBook()

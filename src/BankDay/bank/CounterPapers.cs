@@ -1,3 +1,4 @@
+using BankDay.Art;
 using BankDay.Platform;
 using BankDay.Shell;
 
@@ -50,6 +51,7 @@ public sealed class CounterPapers(BankScript bank)
                 bank.giveCheque = true;
                 if (bank.cheque is { } cheque)
                 {
+                    WriteAmount(cheque);
                     cheque.SetActive(true);
                     Attention(cheque, true);
                 }
@@ -86,6 +88,17 @@ public sealed class CounterPapers(BankScript bank)
                 bank.Hand.stop = false;
                 break;
         }
+    }
+
+    // The cheque shows the amount the customer wrote on it.
+    private void WriteAmount(SceneObject cheque)
+    {
+        if (cheque.FindInChildren(CounterScene.ChequeAmountName)?.Get<Sprite>() is not { } label) return;
+        if (bank.numberIndex < 0 || bank.numberIndex >= bank.number.Count) return;
+        var picture = CounterArt.ChequeAmount(bank.number[bank.numberIndex]);
+        label.Picture = picture;
+        label.Size = picture.Bounds.Size;
+        label.Offset = picture.Bounds.Center;
     }
 
     // Shown, the notes for money laid over its picture (child 0), and waving to be taken.

@@ -110,7 +110,7 @@ public static class CounterScene
             accountOpeningObject: BankBook(engine),
             depositObject: Paper(engine, "Deposit Slip", CounterArt.DepositSlip()),
             bill: Paper(engine, "Bill", CounterArt.Bill()),
-            cheque: Paper(engine, "Cheque", CounterArt.Cheque()),
+            cheque: Cheque(engine),
             withdrawObject: CashTray(engine),
             pen: Pen(engine),
             stamp: Stamp(engine),
@@ -156,6 +156,18 @@ public static class CounterScene
         paper.Add(new Animator(Animator.Pulse).Register(Animator.Pulse, new PulseState(0.04f, 1.1f)));
         paper.SetActive(false);
         return paper;
+    }
+
+    /// <summary>The name of the signed cheque's child that shows its amount.</summary>
+    public const string ChequeAmountName = "Amount";
+
+    // The signed cheque, with its amount written in (child 1) when the cheque is made out.
+    private static SceneObject Cheque(Engine engine)
+    {
+        var cheque = Paper(engine, "Cheque", CounterArt.Cheque());
+        var amount = cheque.Child(ChequeAmountName, 0, cheque.GetChild(0).LocalPosition.Y);
+        amount.Add(new Sprite(CounterArt.ChequeAmount("0")) { SortingLayer = SortingLayers.Character, SortingOrder = PaperOrder + 1 });
+        return cheque;
     }
 
     private static SceneObject BankBook(Engine engine)

@@ -84,6 +84,7 @@ public class CounterServiceTests
     {
         var play = ChequeOnTheCounter(out var amount, shortBy: 0);
         var bank = play.Bank;
+        Assert.Equal(bank.number[bank.numberIndex], bank.cheque!.FindInChildren(CounterScene.ChequeAmountName)!.Require<Sprite>().Picture.Shapes[0].Text);
         play.H.Tap(bank.cheque!);
         Assert.Equal(0, GameManager.balanceInAccount);
         Assert.False(bank.errorPopUp.ActiveInHierarchy);
