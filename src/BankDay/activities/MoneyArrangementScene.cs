@@ -174,7 +174,7 @@ public static class MoneyArrangementScene
 
         var at = CashBoxArt.DialAt;
         dialHint = lid.Child(DialHintName, at.X, at.Y);
-        dialHint.Add(new Sprite(HintArt.TurnArrow("dial hint", CashBoxArt.DialRadius + 0.62f)) { SortingOrder = DialHintOrder });
+        dialHint.Add(new Sprite(HintArt.TurnArrow("dial hint", CashBoxArt.DialRadius + 0.55f)) { SortingOrder = DialHintOrder });
         dialHint.Add(new Animator(Animator.Pulse, enabled: true));
         dialHint.SetActive(false);
 
