@@ -165,7 +165,8 @@ public static class AtmCabinetArt
         p.Path(0.02f, Palette.Outline, Shapes.Arc(cx + 1.35f, my + 0.45f, 0.07f, 200, 340, 6));
         // The shelf the cassette stands on.
         p.RoundedRect(cx, CassetteCentre.Y - 0.8f, DoorSize.X - 0.3f, 0.14f, 0.05f, SteelDark, Palette.Outline, 0.03f);
-        p.Path(0.06f, Palette.Outline, new Vector2(cx - hw, bottom), new Vector2(cx - hw, top), new Vector2(cx + hw, top), new Vector2(cx + hw, bottom), new Vector2(cx - hw, bottom));
+        // The doorway's rim, astride its edge.
+        p.RoundedRect(cx, (top + bottom) / 2, hw * 2 + 0.06f, top - bottom + 0.06f, 0.03f, Color.Clear, Palette.Outline, 0.06f);
         // The door itself, seen from inside as it stands open to the left.
         var edge = cx - hw;
         p.Polygon(Paint.Vertical(SteelLight, Steel.Darker(0.1f), top + 0.3f, bottom - 0.3f), Palette.Outline, 0.06f,
