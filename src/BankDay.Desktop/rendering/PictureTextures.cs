@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime;
 using BankDay.Platform;
 using Raylib_cs;
 
@@ -9,11 +10,13 @@ namespace BankDay.Desktop.Rendering;
 public readonly record struct PictureTexture(Texture2D Texture, Bounds Region);
 
 /// <summary>
-/// Rasterizes pictures once and keeps them as mipmapped textures. A picture is found by reference
-/// and version first, then by its content, so the same scenery built again by the next scene (a
-/// new picture with the same shapes) reuses the texture. The resolution follows the size on screen;
-/// a picture drawn larger than its texture is rasterized again with some headroom, one drawn
-/// smaller uses the mipmaps. Textures not drawn for a while are released.
+/// Rasterizes pictures once and keeps them as textures. A picture is found by reference and version
+/// first, then by its content, so the same scenery built again by the next scene (a new picture
+/// with the same shapes) reuses the texture. The resolution follows the size on screen, so a
+/// texture is drawn near 1:1 and bilinear filtering is all it needs: no mipmaps to make or keep. A
+/// picture drawn larger than its texture is rasterized again with some headroom, one drawn far
+/// smaller (a window made small) again at its size. Textures not drawn for a while are released,
+/// and those of the last scene as soon as the next has named its own.
 /// A new scene asks for many pictures in one frame: they are named first with <see cref="Want"/>,
 /// rasterized side by side on the machine's cores by <see cref="Prepare"/>, and only then uploaded,
 /// here on the render thread, which alone may touch the GPU.
@@ -59,12 +62,20 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         frame++;
         if (frame % KeepFrames != 0) return;
         foreach (var (shapes, e) in byContent)
-        {
-            if (frame - e.LastUsed <= KeepFrames) continue;
-            Raylib.UnloadTexture(e.Texture);
-            e.Released = true;
-            stale.Add(shapes);
-        }
+            if (frame - e.LastUsed > KeepFrames) Release(shapes, e);
+        Forget();
+    }
+
+    private void Release(Shape[] shapes, Entry e)
+    {
+        Raylib.UnloadTexture(e.Texture);
+        e.Released = true;
+        stale.Add(shapes);
+    }
+
+    // Drops what the released textures were known by.
+    private void Forget()
+    {
         foreach (var shapes in stale) byContent.Remove(shapes);
         foreach (var (picture, b) in byPicture)
             if (b.Entry.Released) unbound.Add(picture);
@@ -98,14 +109,14 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
                 e.LastUsed = frame;
                 return;
             }
-            if (!TooCoarse(e.PixelsPerUnit, pixelsPerUnit)) return;
+            if (!WrongSize(e.PixelsPerUnit, pixelsPerUnit)) return;
         }
         if (wanted.TryGetValue(shapes, out var job))
         {
             if (TooCoarse(job.PixelsPerUnit, pixelsPerUnit)) job.PixelsPerUnit = pixelsPerUnit * Headroom;
             return;
         }
-        wanted[shapes] = new Job(picture, shapes, e, e is null ? pixelsPerUnit : pixelsPerUnit * Headroom);
+        wanted[shapes] = new Job(picture, shapes, e, e is null ? pixelsPerUnit : Resized(e.PixelsPerUnit, pixelsPerUnit));
     }
 
     /// <summary>Rasterizes every wanted picture in parallel, then uploads them one by one.</summary>
@@ -117,13 +128,33 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         wanted.Clear();
         // Rasterizing only reads the pictures and writes each its own pixels; the game waits meanwhile.
         Parallel.ForEach(jobs, cores, job => job.Raster = PictureRasterizer.Rasterize(job.Picture, new Vector2(job.PixelsPerUnit), MaxSide));
+        long pixels = 0;
         foreach (var job in jobs)
         {
-            var e = Store(job.Raster!, job.PixelsPerUnit, job.Shapes, job.Renews);
+            pixels += (long)job.Raster!.Width * job.Raster.Height;
+            var e = Store(job.Raster, job.PixelsPerUnit, job.Shapes, job.Renews);
+            job.Raster = null;
             byContent[job.Shapes] = e;
             byPicture[job.Picture] = new Binding(e, job.Picture.Version);
         }
+        // A scene's worth of pixels, uploaded, is tens of megabytes of garbage on the large object
+        // heap: given back now, while the scene opens under the fader, not kept until the heap fills.
+        if (pixels >= CollectAfterPixels)
+        {
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
         times?.Add(jobs.Length, Stopwatch.GetTimestamp() - start);
+    }
+
+    private const long CollectAfterPixels = 1 << 20;
+
+    /// <summary>Releases every texture not used in this frame: call once a new scene has named what it holds.</summary>
+    public void ReleaseUnused()
+    {
+        foreach (var (shapes, e) in byContent)
+            if (e.LastUsed < frame) Release(shapes, e);
+        Forget();
     }
 
     /// <summary>The texture for a picture shown at <paramref name="pixelsPerUnit"/> window pixels per picture unit.</summary>
@@ -140,7 +171,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
             }
             byPicture[picture] = new Binding(e, picture.Version);
         }
-        if (TooCoarse(e.PixelsPerUnit, pixelsPerUnit)) Rasterize(picture, pixelsPerUnit * Headroom, e.Shapes, e);
+        if (WrongSize(e.PixelsPerUnit, pixelsPerUnit)) Rasterize(picture, Resized(e.PixelsPerUnit, pixelsPerUnit), e.Shapes, e);
         e.LastUsed = frame;
         return new PictureTexture(e.Texture, e.Region);
     }
@@ -149,6 +180,13 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         byPicture.TryGetValue(picture, out var b) && b.Version == picture.Version ? b.Entry : null;
 
     private static bool TooCoarse(float have, float shown) => have < shown * 0.95f;
+
+    // Without mipmaps, a texture drawn at under half its size would shimmer.
+    private static bool TooFine(float have, float shown) => have > shown * 2;
+
+    private static bool WrongSize(float have, float shown) => TooCoarse(have, shown) || TooFine(have, shown);
+
+    private static float Resized(float have, float shown) => TooCoarse(have, shown) ? shown * Headroom : shown;
 
     private Entry Rasterize(Picture picture, float pixelsPerUnit, Shape[] shapes, Entry? renews)
     {
@@ -185,8 +223,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

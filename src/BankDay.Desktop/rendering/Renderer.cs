@@ -82,6 +82,7 @@ public sealed class Renderer : IDisposable
         zoomAhead = camera is not null && engine.Tweens.CameraSizeHeadingTo(camera) is { } to && to > 0 && to < camera.OrthographicSize
             ? camera.OrthographicSize / to
             : 1f;
+        var sceneStart = warmDue;
         if (warmDue || ++sinceWarm >= RewarmFrames) Warm();
         list.Build(engine);
         var items = list.Items;
@@ -104,6 +105,8 @@ public sealed class Renderer : IDisposable
         }
 
         layer.Present(new Camera2D(letterbox.Offset, Vector2.Zero, 0, letterbox.Scale), screenClip, font.Font);
+        // What the last scene held and this one does not is let go now, not after a while.
+        if (sceneStart) textures.ReleaseUnused();
         textures.NextFrame();
     }
 
