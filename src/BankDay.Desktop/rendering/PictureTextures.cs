@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime;
 using BankDay.Platform;
 using Raylib_cs;
 
@@ -9,14 +10,19 @@ namespace BankDay.Desktop.Rendering;
 public readonly record struct PictureTexture(Texture2D Texture, Bounds Region);
 
 /// <summary>
-/// Rasterizes pictures once and keeps them as mipmapped textures. A picture is found by reference
-/// and version first, then by its content, so the same scenery built again by the next scene (a
-/// new picture with the same shapes) reuses the texture. The resolution follows the size on screen;
-/// a picture drawn larger than its texture is rasterized again with some headroom, one drawn
-/// smaller uses the mipmaps. Textures not drawn for a while are released.
+/// Rasterizes pictures once and keeps them as textures. A picture is found by reference and version
+/// first, then by its content, so the same scenery built again by the next scene (a new picture
+/// with the same shapes) reuses the texture. The resolution follows the size on screen, so a
+/// texture is drawn near 1:1 and bilinear filtering is all it needs: no mipmaps to make or keep. A
+/// picture drawn larger than its texture is rasterized again with some headroom, one drawn far
+/// smaller (a window made small) again at its size. Textures not drawn for a while are released,
+/// and those of the last scene as soon as the next has named its own.
 /// A new scene asks for many pictures in one frame: they are named first with <see cref="Want"/>,
 /// rasterized side by side on the machine's cores by <see cref="Prepare"/>, and only then uploaded,
-/// here on the render thread, which alone may touch the GPU.
+/// here on the render thread, which alone may touch the GPU. Pictures the scene holds but does not
+/// show yet (popups, hints, a Next button, an advert made later) are rasterized in the background,
+/// from a copy of their shapes, and uploaded a few at a time as they are done; one shown before
+/// it is done is waited for.
 /// </summary>
 public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
 {
@@ -28,6 +34,14 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     private readonly List<Shape[]> stale = new();
     private readonly List<Picture> unbound = new();
     private readonly Dictionary<Shape[], Job> wanted = new(new SameShapes());
+    private readonly Dictionary<Shape[], Job> ahead = new(new SameShapes());
+    private readonly List<Job> unstarted = new();
+    private readonly List<Job> done = new();
+    private readonly List<Entry> shown = new();
+    private long aheadPixels;
+    // Pixels of background work uploaded in one frame: a few hundred kilobytes of copying, so a
+    // batch that finishes at once is spread over frames.
+    private const long UploadPixelsPerFrame = 1 << 19;
     private readonly ParallelOptions cores = new() { MaxDegreeOfParallelism = Environment.ProcessorCount };
     private long frame;
 
@@ -39,6 +53,9 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         public float PixelsPerUnit;
         public long LastUsed;
         public bool Released;
+        // The largest it is wanted at in the frame it was last wanted for drawing.
+        public long WantedFrame = -1;
+        public float WantedMost;
     }
 
     private readonly record struct Binding(Entry Entry, int Version);
@@ -51,6 +68,12 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         public Entry? Renews { get; } = renews;
         public float PixelsPerUnit { get; set; } = pixelsPerUnit;
         public Raster? Raster { get; set; }
+        /// <summary>Set for work in the background: the picture's version when its shapes were copied.</summary>
+        public int Version { get; init; }
+        public Task? Work { get; set; }
+        public bool NeededNow { get; set; }
+
+        public void Run(Picture what) => Raster = PictureRasterizer.Rasterize(what, new Vector2(PixelsPerUnit), MaxSide);
     }
 
     /// <summary>Counts frames so unused textures can be let go; call once per drawn frame.</summary>
@@ -59,12 +82,20 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         frame++;
         if (frame % KeepFrames != 0) return;
         foreach (var (shapes, e) in byContent)
-        {
-            if (frame - e.LastUsed <= KeepFrames) continue;
-            Raylib.UnloadTexture(e.Texture);
-            e.Released = true;
-            stale.Add(shapes);
-        }
+            if (frame - e.LastUsed > KeepFrames) Release(shapes, e);
+        Forget();
+    }
+
+    private void Release(Shape[] shapes, Entry e)
+    {
+        Raylib.UnloadTexture(e.Texture);
+        e.Released = true;
+        stale.Add(shapes);
+    }
+
+    // Drops what the released textures were known by.
+    private void Forget()
+    {
         foreach (var shapes in stale) byContent.Remove(shapes);
         foreach (var (picture, b) in byPicture)
             if (b.Entry.Released) unbound.Add(picture);
@@ -98,7 +129,26 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
                 e.LastUsed = frame;
                 return;
             }
+            if (e.WantedFrame != frame)
+            {
+                e.WantedFrame = frame;
+                e.WantedMost = 0;
+                shown.Add(e);
+            }
+            e.WantedMost = MathF.Max(e.WantedMost, pixelsPerUnit);
             if (!TooCoarse(e.PixelsPerUnit, pixelsPerUnit)) return;
+        }
+        else if (ahead.TryGetValue(shapes, out var coming))
+        {
+            if (!keep) coming.NeededNow = true;
+            return;
+        }
+        else if (keep && !wanted.ContainsKey(shapes))
+        {
+            var later = new Job(picture, shapes, null, pixelsPerUnit) { Version = picture.Version };
+            ahead[shapes] = later;
+            unstarted.Add(later);
+            return;
         }
         if (wanted.TryGetValue(shapes, out var job))
         {
@@ -108,8 +158,43 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         wanted[shapes] = new Job(picture, shapes, e, e is null ? pixelsPerUnit : pixelsPerUnit * Headroom);
     }
 
-    /// <summary>Rasterizes every wanted picture in parallel, then uploads them one by one.</summary>
+    // A texture drawn far smaller everywhere it is drawn this frame (confetti of many sizes share
+    // one) is made again at the largest of those sizes.
+    private void Shrink()
+    {
+        foreach (var e in shown)
+        {
+            if (!e.Released && TooFine(e.PixelsPerUnit, e.WantedMost) && !wanted.ContainsKey(e.Shapes) && Picture(e) is { } picture)
+                wanted[e.Shapes] = new Job(picture, e.Shapes, e, e.WantedMost);
+        }
+        shown.Clear();
+    }
+
+    private Picture? Picture(Entry e)
+    {
+        foreach (var (picture, b) in byPicture)
+            if (ReferenceEquals(b.Entry, e) && b.Version == picture.Version) return picture;
+        return null;
+    }
+
+    /// <summary>
+    /// Rasterizes every wanted picture in parallel, then uploads them one by one; then starts the
+    /// background work named this frame and uploads what of it is done (and must be, if shown).
+    /// </summary>
     public void Prepare()
+    {
+        Shrink();
+        RasterizeWanted();
+        foreach (var job in unstarted)
+        {
+            var copy = Copy(job.Picture);
+            job.Work = Task.Run(() => job.Run(copy));
+        }
+        unstarted.Clear();
+        if (ahead.Count > 0) Collect();
+    }
+
+    private void RasterizeWanted()
     {
         if (wanted.Count == 0) return;
         var start = Stopwatch.GetTimestamp();
@@ -117,13 +202,74 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         wanted.Clear();
         // Rasterizing only reads the pictures and writes each its own pixels; the game waits meanwhile.
         Parallel.ForEach(jobs, cores, job => job.Raster = PictureRasterizer.Rasterize(job.Picture, new Vector2(job.PixelsPerUnit), MaxSide));
+        long pixels = 0;
         foreach (var job in jobs)
         {
-            var e = Store(job.Raster!, job.PixelsPerUnit, job.Shapes, job.Renews);
+            pixels += (long)job.Raster!.Width * job.Raster.Height;
+            var e = Store(job.Raster, job.PixelsPerUnit, job.Shapes, job.Renews);
+            job.Raster = null;
             byContent[job.Shapes] = e;
             byPicture[job.Picture] = new Binding(e, job.Picture.Version);
         }
+        if (pixels >= CollectAfterPixels) GiveBack();
         times?.Add(jobs.Length, Stopwatch.GetTimestamp() - start);
+    }
+
+    // A scene's worth of pixels, uploaded, is tens of megabytes of garbage on the large object
+    // heap: given back now, while the scene opens under the fader, not kept until the heap fills.
+    private static void GiveBack()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
+
+    /// <summary>Uploads background work that is done, within this frame's share, and any shown now, waiting for it.</summary>
+    private void Collect()
+    {
+        var start = Stopwatch.GetTimestamp();
+        long budget = UploadPixelsPerFrame;
+        foreach (var job in ahead.Values)
+        {
+            if (job.NeededNow) job.Work!.Wait();
+            else if (budget <= 0 || !job.Work!.IsCompleted) continue;
+            var raster = job.Work.IsCompletedSuccessfully ? job.Raster : null;
+            done.Add(job);
+            if (raster is null) continue;
+            var pixels = (long)raster.Width * raster.Height;
+            if (!job.NeededNow) budget -= pixels;
+            aheadPixels += pixels;
+            job.Raster = null;
+            // Made meanwhile for a frame that could not wait: the copy in hand is not needed.
+            if (byContent.ContainsKey(job.Shapes)) continue;
+            var e = Store(raster, job.PixelsPerUnit, job.Shapes, null);
+            byContent[job.Shapes] = e;
+            byPicture[job.Picture] = new Binding(e, job.Version);
+        }
+        foreach (var job in done) ahead.Remove(job.Shapes);
+        if (done.Count > 0) times?.Add(done.Count, Stopwatch.GetTimestamp() - start);
+        done.Clear();
+        if (ahead.Count > 0 || aheadPixels < CollectAfterPixels) return;
+        aheadPixels = 0;
+        GiveBack();
+    }
+
+    // The shapes as they are now: the game may change the picture while a worker reads the copy.
+    private static Picture Copy(Picture picture)
+    {
+        var copy = new Picture(picture.Name);
+        foreach (var shape in picture.Shapes) copy.Add(shape);
+        copy.Frame = picture.Frame;
+        return copy;
+    }
+
+    private const long CollectAfterPixels = 1 << 20;
+
+    /// <summary>Releases every texture not used in this frame: call once a new scene has named what it holds.</summary>
+    public void ReleaseUnused()
+    {
+        foreach (var (shapes, e) in byContent)
+            if (e.LastUsed < frame) Release(shapes, e);
+        Forget();
     }
 
     /// <summary>The texture for a picture shown at <paramref name="pixelsPerUnit"/> window pixels per picture unit.</summary>
@@ -149,6 +295,11 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         byPicture.TryGetValue(picture, out var b) && b.Version == picture.Version ? b.Entry : null;
 
     private static bool TooCoarse(float have, float shown) => have < shown * 0.95f;
+
+    // Without mipmaps, a texture drawn at under half its size would shimmer.
+    private static bool TooFine(float have, float shown) => have > shown * 2;
+
+
 
     private Entry Rasterize(Picture picture, float pixelsPerUnit, Shape[] shapes, Entry? renews)
     {
@@ -185,8 +336,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
@@ -243,3 +393,4 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         }
     }
 }
+

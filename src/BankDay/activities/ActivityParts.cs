@@ -55,15 +55,19 @@ public static class ActivityParts
         return hint;
     }
 
-    /// <summary>A hidden "tap here" hint: a pulsing ring with an arrow bouncing over it.</summary>
-    public static SceneObject TapHint(SceneObject parent, string name, Vector2 at, float radius, float arrowHeight, int order)
+    /// <summary>
+    /// A hidden "tap here" hint: a pulsing ring with an arrow bouncing over it, its tip
+    /// <paramref name="arrowHeight"/> over the ring's middle; a shorter arrow keeps clear of what is
+    /// written just above (world units).
+    /// </summary>
+    public static SceneObject TapHint(SceneObject parent, string name, Vector2 at, float radius, float arrowHeight, int order, float arrowLength = 1.1f)
     {
         var hint = parent.Child(name, at.X, at.Y);
         var ring = hint.Child("Ring");
         ring.Add(new Sprite(HintArt.Spot(name + " ring", radius)) { SortingOrder = order });
         ring.Add(new Animator(Animator.Pulse, enabled: true));
         var arrow = hint.Child("Arrow", 0, arrowHeight);
-        arrow.Add(new Sprite(HintArt.DownArrow(name + " arrow")) { SortingOrder = order });
+        arrow.Add(new Sprite(HintArt.DownArrow(name + " arrow", arrowLength)) { SortingOrder = order });
         arrow.Add(new Animator(Animator.Bounce, enabled: true));
         hint.SetActive(false);
         return hint;

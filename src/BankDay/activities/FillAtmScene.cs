@@ -104,7 +104,7 @@ public static class FillAtmScene
                 AtmCabinetArt.Stack(value, CurrencyArt.ColourOf(value)), new Vector3(x, WaitingY, 0), StackOrder));
 
         // On the card slot, where a visit to an ATM begins.
-        script.indicator = ActivityParts.TapHint(machine, "Front Hint", new Vector2(1.05f, -0.2f), 0.55f, 0.65f, HintOrder);
+        script.indicator = ActivityParts.TapHint(machine, "Front Hint", new Vector2(1.05f, -0.2f), 0.55f, 0.65f, HintOrder, arrowLength: 0.85f);
         // On the handle, which is what opens it.
         script.indicator1 = ActivityParts.TapHint(doorClose, "Door Hint", door + new Vector2(0.75f, -0.65f), 0.62f, 0.8f, HintOrder);
         script.doorOpenIndicator.Add(CloseArrow(doorOpen, door));
@@ -130,10 +130,11 @@ public static class FillAtmScene
     {
         engine.Create("Room").Add(new Sprite(AtmCabinetArt.Room(View.X + 0.2f, View.Y + 0.2f, FloorY))).SortingOrder = -100;
         engine.Create("Window", 4.4f, 1.3f).Add(new Sprite(OfficeArt.Window(2.8f, 2.2f))).SortingOrder = -95;
-        var truck = engine.Create("Truck Outside", 4.45f, 0.98f);
+        // Parked in the street, seen through the lower right pane.
+        var truck = engine.Create("Truck Outside", 5.12f, 0.67f);
         truck.Add(new Sprite(TruckRearArt.Truck()) { SortingOrder = -94 });
         truck.Add(new Sprite(TruckRearArt.DoorsClosed()) { SortingOrder = -93 });
-        truck.LocalScale = new Vector3(0.2f);
+        truck.LocalScale = new Vector3(0.15f);
         engine.Create("Plant", -5.6f, FloorY + 0.45f).Add(new Sprite(OfficeArt.Plant())).SortingOrder = -90;
     }
 }

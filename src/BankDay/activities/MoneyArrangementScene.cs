@@ -24,7 +24,7 @@ public static class MoneyArrangementScene
     public const string PinwheelName = "Pinwheel";
     public const string PadlockName = "Padlock";
 
-    public static readonly Vector3 BoxPosition = new(2.75f, -0.5f, 0);
+    public static readonly Vector3 BoxPosition = new(2.3f, -0.5f, 0);
 
     /// <summary>Where the door waits for the child once it has slid in, and where it starts, out of reach.</summary>
     public static readonly Vector3 LidWaiting = new(-3.65f, -0.9f, 0);
@@ -153,7 +153,7 @@ public static class MoneyArrangementScene
         Figures.Add(wall, "Coin Buddy", Figures.Kind.Coin, new Vector2(BoxPosition.X + 1.2f, BoxPosition.Y + 3.3f), 0.7f, Palette.Sunflower)
             .Add(new Animator(Animator.Wobble, enabled: true));
         // A pinwheel in the pen cup, for turning just for fun: it follows the finger round, either way.
-        var at = new Vector2(-0.15f, 2.6f);
+        var at = new Vector2(-0.6f, 2.6f);
         engine.Create("Pen Cup", at.X, at.Y).Add(new Sprite(OfficeArt.PenCup(0.85f))).SortingOrder = -80;
         var pinwheel = engine.Create(PinwheelName, at.X, at.Y);
         pinwheel.Add(new Sprite(OfficeArt.Pinwheel(0.62f)) { SortingOrder = -79 });
@@ -174,7 +174,7 @@ public static class MoneyArrangementScene
 
         var at = CashBoxArt.DialAt;
         dialHint = lid.Child(DialHintName, at.X, at.Y);
-        dialHint.Add(new Sprite(HintArt.TurnArrow("dial hint", CashBoxArt.DialRadius + 0.62f)) { SortingOrder = DialHintOrder });
+        dialHint.Add(new Sprite(HintArt.TurnArrow("dial hint", CashBoxArt.DialRadius + 0.55f)) { SortingOrder = DialHintOrder });
         dialHint.Add(new Animator(Animator.Pulse, enabled: true));
         dialHint.SetActive(false);
 

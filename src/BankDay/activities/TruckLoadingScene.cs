@@ -25,7 +25,7 @@ public static class TruckLoadingScene
     public static readonly Vector3 TruckPosition = new(-1.0f, -0.3f, 0);
 
     /// <summary>Where a load waits below the screen's foot, 2 units under the place it is raised to.</summary>
-    public static readonly Vector3 WaitingPosition = new(4.9f, -5.0f, 0);
+    public static readonly Vector3 WaitingPosition = new(3.7f, -5.0f, 0);
 
     private static readonly Vector2 View = new(Camera.ScreenWidth / 100f, Camera.ScreenHeight / 100f);
     private static readonly Vector2 OpeningCentre = new(-1.0f, 0.3f);
@@ -119,7 +119,7 @@ public static class TruckLoadingScene
                 doorOpen.Child(area.Tag + " Print", at.X, at.Y).Add(new Sprite(ghosts[area.Tag]) { Color = GhostTint, SortingOrder = GhostOrder });
             }
 
-        script.doorIndicator.Add(ActivityParts.TapHint(doorClose, "Open Hint", new Vector2(0, -0.25f), 0.6f, 0.65f, HintOrder));
+        script.doorIndicator.Add(ActivityParts.TapHint(doorClose, "Open Hint", new Vector2(0, -0.4f), 0.92f, 0.98f, HintOrder));
         script.doorIndicator.Add(CloseHint(truck));
         script.areaIndicator = ActivityParts.PulsingHint(truck, "Area Hint", doorMiddle, HintArt.Ring("hold ring", doorRect.X + 0.1f, doorRect.Y + 0.1f), HintOrder);
 

@@ -64,11 +64,12 @@ public static class AtmCabinetArt
         // The screen, smiling hello.
         p.RoundedRect(0, 0.95f, 3.1f, 1.75f, 0.2f, Palette.Navy, Palette.Outline, 0.06f);
         p.RoundedRect(0, 0.95f, 2.7f, 1.4f, 0.12f, Paint.Vertical(Glass, Glass.Darker(0.08f), 1.65f, 0.25f));
-        p.Circle(-0.85f, 1.0f, 0.38f, Palette.Sunflower, Palette.Outline, 0.04f);
-        p.Circle(-0.97f, 1.07f, 0.04f, Palette.Outline);
-        p.Circle(-0.73f, 1.07f, 0.04f, Palette.Outline);
-        p.Path(0.04f, Palette.Outline, Shapes.Arc(-0.85f, 1.0f, 0.18f, 200, 340, 8));
-        p.Text("Hello!", 0.2f, 1.0f, 0.42f, Palette.Navy);
+        // Kept to the left: the hint's arrow comes down to the card slot on the right.
+        p.Circle(-0.88f, 1.0f, 0.34f, Palette.Sunflower, Palette.Outline, 0.04f);
+        p.Circle(-0.99f, 1.06f, 0.036f, Palette.Outline);
+        p.Circle(-0.77f, 1.06f, 0.036f, Palette.Outline);
+        p.Path(0.04f, Palette.Outline, Shapes.Arc(-0.88f, 1.0f, 0.16f, 200, 340, 8));
+        p.Text("Hello!", 0.08f, 1.0f, 0.38f, Palette.Navy);
         p.Line(new Vector2(0.9f, 1.55f), new Vector2(1.15f, 1.35f), 0.05f, Color.White.WithAlpha(0.8f));
         // The shelf under the screen with the keypad, keys to the side, the card and receipt slots.
         p.RoundedRect(0, -0.75f, 3.5f, 1.9f, 0.18f, Palette.Cream, Palette.Outline, 0.05f);
@@ -164,7 +165,8 @@ public static class AtmCabinetArt
         p.Path(0.02f, Palette.Outline, Shapes.Arc(cx + 1.35f, my + 0.45f, 0.07f, 200, 340, 6));
         // The shelf the cassette stands on.
         p.RoundedRect(cx, CassetteCentre.Y - 0.8f, DoorSize.X - 0.3f, 0.14f, 0.05f, SteelDark, Palette.Outline, 0.03f);
-        p.Path(0.06f, Palette.Outline, new Vector2(cx - hw, bottom), new Vector2(cx - hw, top), new Vector2(cx + hw, top), new Vector2(cx + hw, bottom), new Vector2(cx - hw, bottom));
+        // The doorway's rim, astride its edge.
+        p.RoundedRect(cx, (top + bottom) / 2, hw * 2 + 0.06f, top - bottom + 0.06f, 0.03f, Color.Clear, Palette.Outline, 0.06f);
         // The door itself, seen from inside as it stands open to the left.
         var edge = cx - hw;
         p.Polygon(Paint.Vertical(SteelLight, Steel.Darker(0.1f), top + 0.3f, bottom - 0.3f), Palette.Outline, 0.06f,

@@ -32,8 +32,10 @@ public static class OfficeArt
         var p = new Picture("window");
         p.RoundedRect(0, 0, w + 0.3f, h + 0.3f, 0.18f, Color.FromHex(0xFFFFFF), Palette.Outline, 0.07f);
         p.Rect(0, 0, w, h, Paint.Vertical(Palette.Sky, Palette.SkyLight, h / 2, -h / 2), Palette.Outline, 0.04f);
-        p.Circle(w * 0.28f, h * 0.26f, 0.32f, Palette.Sunflower, Palette.Orange, 0.04f);
-        Cloud(p, -w * 0.22f, h * 0.22f, 0.5f);
+        // Sun and clouds are sized to stay inside the glass, a little below its top, in a low window too.
+        var top = h / 2 - 0.06f;
+        p.Circle(w * 0.28f, h * 0.26f, MathF.Min(0.32f, top - h * 0.26f), Palette.Sunflower, Palette.Orange, 0.04f);
+        Cloud(p, -w * 0.22f, h * 0.22f, MathF.Min(0.5f, (top - h * 0.22f) / CloudReach));
         Cloud(p, w * 0.12f, -h * 0.02f, 0.36f);
         var ground = -h / 2;
         var towers = new (float X, float W, float H, uint C)[]
@@ -53,6 +55,9 @@ public static class OfficeArt
         p.RoundedRect(0, -h / 2 - 0.2f, w + 0.6f, 0.2f, 0.08f, Color.White, Palette.Outline, 0.05f);
         return p;
     }
+
+    // How far above its middle a cloud of size r reaches, in r.
+    private const float CloudReach = 1.05f;
 
     private static void Cloud(Picture p, float x, float y, float r)
     {

@@ -101,6 +101,10 @@ public sealed class FrameStats
         yield return string.Create(CultureInfo.InvariantCulture,
             $"  allocated per frame: mean {sum / (double)n:0.#} B, p50 {Pick(bytes, 0.50)} B, p99 {Pick(bytes, 0.99)} B, max {bytes[^1]} B; {Allocating(bytes)} of {n} frames allocated");
         yield return $"  GC collections: gen0 {GC.CollectionCount(0) - gen0}, gen1 {GC.CollectionCount(1) - gen1}, gen2 {GC.CollectionCount(2) - gen2}";
+        var gc = GC.GetGCMemoryInfo();
+        using (var self = Process.GetCurrentProcess())
+            yield return string.Create(CultureInfo.InvariantCulture,
+                $"  memory: peak resident {self.PeakWorkingSet64 / 1048576.0:0.0} MB; managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB, {gc.TotalCommittedBytes / 1048576.0:0.0} MB committed");
         for (var v = 0; v < visits.Count; v++)
         {
             var first = visits[v].First;

@@ -1,12 +1,11 @@
 using BankDay.Activities;
 using BankDay.Platform;
-using BankDay.Shell;
 using BankDay.Tests.Harness;
 
 namespace BankDay.Tests.Activities;
 
 /// <summary>A child at the ATM: turns it round, opens its service door, puts each stack in, shuts the door.</summary>
-internal sealed class AtmFillPlay
+internal sealed class AtmFillPlay : DragPlay<ATMFillScript>
 {
     public const string Front = "ATM Front";
     public const string Back = "ATM Back";
@@ -15,20 +14,10 @@ internal sealed class AtmFillPlay
 
     public AtmFillPlay(int seed = 1) : this(new GameHarness(FillAtmScene.Name, seed)) { }
 
-    public AtmFillPlay(GameHarness h)
-    {
-        H = h;
-        H.Step();
-        Stacks = Script.cash.ToList();
-    }
+    public AtmFillPlay(GameHarness h) : base(h, s => s.cash, s => s.Hand) { }
 
     /// <summary>Every stack of the scene, in the order they wait at the start.</summary>
-    public IReadOnlyList<SceneObject> Stacks { get; }
-
-    public GameHarness H { get; }
-
-    public ATMFillScript Script => H.Engine.MainCamera!.Owner.Require<ATMFillScript>();
-    public DragHand Hand => Script.Hand;
+    public IReadOnlyList<SceneObject> Stacks => Things;
 
     public SceneObject Stack(int value) => Stacks.Single(s => s.Tag == FillAtmScene.TagOf(value));
 
@@ -80,6 +69,4 @@ internal sealed class AtmFillPlay
         H.Tap(DoorOpen);
         return this;
     }
-
-    public Button NextButton => H.AnyObject(SceneKit.NextButtonName)!.Require<Button>();
 }

@@ -1,31 +1,19 @@
-using System.Numerics;
 using BankDay.Activities;
 using BankDay.Platform;
-using BankDay.Shell;
 using BankDay.Tests.Harness;
 
 namespace BankDay.Tests.Activities;
 
 /// <summary>A child at the briefcase: opens it, drags things into it, closes it.</summary>
-internal sealed class BriefcasePlay
+internal sealed class BriefcasePlay : DragPlay<BriefcaseItemArrangmentScript>
 {
     public BriefcasePlay(int seed = 1) : this(new GameHarness(BriefcasePackingScene.Name, seed)) { }
 
     /// <summary>Plays on in a harness that has just come into the scene.</summary>
-    public BriefcasePlay(GameHarness h)
-    {
-        H = h;
-        H.Step();
-        Items = Script.itemsToPut.ToList();
-    }
+    public BriefcasePlay(GameHarness h) : base(h, s => s.itemsToPut, s => s.Hand) { }
 
     /// <summary>Every item of the scene, in the order they wait at the start.</summary>
-    public IReadOnlyList<SceneObject> Items { get; }
-
-    public GameHarness H { get; }
-
-    public BriefcaseItemArrangmentScript Script => H.Engine.MainCamera!.Owner.Require<BriefcaseItemArrangmentScript>();
-    public DragHand Hand => Script.Hand;
+    public IReadOnlyList<SceneObject> Items => Things;
 
     public SceneObject Item(string name) => Items.Single(i => i.Name == name);
 
@@ -42,8 +30,6 @@ internal sealed class BriefcasePlay
     /// <summary>The item is a child of the slot named like it, in an area of its tag.</summary>
     public static bool InOwnSlot(BriefcaseItemArrangmentScript script, SceneObject item) => item.Parent is { } slot && slot.Name == item.Name
         && slot.Parent is { } area && area.Tag == item.Tag && script.areaInBriefcase.Contains(area);
-
-    public static string LayerOf(SceneObject o) => o.Require<Sprite>().SortingLayer;
 
     public BriefcasePlay OpenCase()
     {
@@ -79,6 +65,4 @@ internal sealed class BriefcasePlay
         H.Tap("Case Open");
         return this;
     }
-
-    public Button NextButton => H.AnyObject(SceneKit.NextButtonName)!.Require<Button>();
 }

@@ -164,7 +164,7 @@ public class MoneyArrangementTests
     {
         var play = new MoneyPlay().PlaceAll().LidArrives();
         var waiting = play.Lid.Position;
-        play.H.DragTo(play.Lid, new Vector3(-2, 2.5f, 0)).Release().Step();
+        play.H.DragTo(play.Lid, new Vector3(-3, 2.5f, 0)).Release().Step();
         Assert.Equal(waiting, play.Lid.Position);
         Assert.NotNull(play.Script.boxLid);
         Assert.True(play.Lid.Require<Animator>().Enabled);

@@ -1,32 +1,20 @@
-using System.Numerics;
 using BankDay.Activities;
 using BankDay.Driving;
 using BankDay.Platform;
-using BankDay.Shell;
 using BankDay.Tests.Driving;
 using BankDay.Tests.Harness;
 
 namespace BankDay.Tests.Activities;
 
 /// <summary>A child at the cash box: sorts the bundles onto their shelves, puts the door on and turns the dial.</summary>
-internal sealed class MoneyPlay
+internal sealed class MoneyPlay : DragPlay<MoneyArrangmentScript>
 {
     public MoneyPlay(int seed = 1) : this(new GameHarness(MoneyArrangementScene.Name, seed)) { }
 
-    public MoneyPlay(GameHarness h)
-    {
-        H = h;
-        H.Step();
-        Bundles = Script.itemsToPut.ToList();
-    }
-
-    public GameHarness H { get; }
+    public MoneyPlay(GameHarness h) : base(h, s => s.itemsToPut, s => s.Hand) { }
 
     /// <summary>Every bundle of the scene, in the order they wait at the start.</summary>
-    public IReadOnlyList<SceneObject> Bundles { get; }
-
-    public MoneyArrangmentScript Script => H.Engine.MainCamera!.Owner.Require<MoneyArrangmentScript>();
-    public DragHand Hand => Script.Hand;
+    public IReadOnlyList<SceneObject> Bundles => Things;
     public SceneObject Lid => H.AnyObject(MoneyArrangmentScript.LidName)!;
     public SceneObject Dial => Script.dail;
     public SceneObject Box => Script.box;
@@ -40,8 +28,6 @@ internal sealed class MoneyPlay
     /// <summary>Lies in a slot of the shelf of its own tag, and alone there.</summary>
     public static bool OnItsShelf(MoneyArrangmentScript script, SceneObject bundle) =>
         bundle.Parent is { ChildCount: 1 } slot && slot.Parent is { } shelf && shelf.Tag == bundle.Tag && script.areaInBox.Contains(shelf);
-
-    public static string LayerOf(SceneObject o) => o.Require<Sprite>().SortingLayer;
 
     /// <summary>Presses on the bundle and moves it over the shelf of <paramref name="tag"/> (its own by default), still holding.</summary>
     public MoneyPlay DragOverShelf(SceneObject bundle, string? tag = null, int frames = 12)
@@ -87,8 +73,6 @@ internal sealed class MoneyPlay
         var hand = new TurningHand(H, Dial).Press(120);
         return hand.Turn(degreesPerFrame, frames);
     }
-
-    public Button NextButton => H.AnyObject(SceneKit.NextButtonName)!.Require<Button>();
 
     public bool Turnable => Dial.Get<handleRotation>() is not null && Dial.Require<BoxCollider>().IsLive;
 }

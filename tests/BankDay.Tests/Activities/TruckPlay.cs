@@ -1,33 +1,21 @@
-using System.Numerics;
 using BankDay.Activities;
 using BankDay.Platform;
-using BankDay.Shell;
 using BankDay.Tests.Harness;
 
 namespace BankDay.Tests.Activities;
 
 /// <summary>A child at the truck: opens its doors, drags each load into the hold as it comes up, shuts the doors.</summary>
-internal sealed class TruckPlay
+internal sealed class TruckPlay : DragPlay<TruckLoadingScript>
 {
     public const string DoorsClosed = "Doors Closed";
     public const string DoorsOpen = "Doors Open";
 
     public TruckPlay(int seed = 1) : this(new GameHarness(TruckLoadingScene.Name, seed)) { }
 
-    public TruckPlay(GameHarness h)
-    {
-        H = h;
-        H.Step();
-        Items = Script.itemsToPut.ToList();
-    }
+    public TruckPlay(GameHarness h) : base(h, s => s.itemsToPut, s => s.Hand) { }
 
     /// <summary>Every load of the scene, in the order they come up.</summary>
-    public IReadOnlyList<SceneObject> Items { get; }
-
-    public GameHarness H { get; }
-
-    public TruckLoadingScript Script => H.Engine.MainCamera!.Owner.Require<TruckLoadingScript>();
-    public DragHand Hand => Script.Hand;
+    public IReadOnlyList<SceneObject> Items => Things;
 
     public SceneObject Area(string tag) => Script.areaInTruck.First(a => a.Tag == tag);
 
@@ -79,6 +67,4 @@ internal sealed class TruckPlay
         H.Tap(DoorsOpen);
         return this;
     }
-
-    public Button NextButton => H.AnyObject(SceneKit.NextButtonName)!.Require<Button>();
 }

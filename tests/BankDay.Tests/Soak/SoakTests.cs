@@ -62,7 +62,9 @@ public class SoakTests(ITestOutputHelper output)
         return plays;
     }
 
-    private const float SecondsToSettle = 2;
+    // Longer than the longest chain a scene runs on its own after a touch: the cash box's last bundle
+    // dropping in (1 s), then its door coming a second later and sliding in (0.5 s).
+    private const float SecondsToSettle = 3;
     // The day's scenes one after another, the bank twice (a new account is shown off by a second visit,
     // which may take in the vault).
     private const float SecondsBackToTheMenu = 300;

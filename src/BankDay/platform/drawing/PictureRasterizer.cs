@@ -10,8 +10,10 @@ namespace BankDay.Platform;
 /// smooth anti-aliasing. Shapes are composited back to front; an outline is the band of its width
 /// just inside the shape's edge, and the fill covers what lies within the band, so a clear or
 /// see-through fill shows what is beneath, not the outline colour. Text is not rasterized:
-/// the renderer draws it live with the font. Rasterizing keeps no state between calls, so
-/// different pictures may be rasterized at once on different threads.
+/// the renderer draws it live with the font. A picture is worked in bands of rows, side by side on
+/// the machine's cores, each composited in a small float buffer and written out at once, so the
+/// working memory stays a few bands however large the picture. Rasterizing keeps no state between
+/// calls but its pool of band buffers, so different pictures may be rasterized at once on different threads.
 /// </summary>
 public static class PictureRasterizer
 {
@@ -42,46 +44,78 @@ public static class PictureRasterizer
     public static Raster Rasterize(Picture picture, int width, int height, Bounds region)
     {
         var raster = new Raster(width, height, region);
-        // The working buffer of a large picture is tens of megabytes: borrowed, not allocated each time.
-        var premultiplied = ArrayPool<Vector4>.Shared.Rent(width * height);
-        try
-        {
-            Array.Clear(premultiplied, 0, width * height);
-            var unitsPerPixel = new Vector2(region.Size.X / width, region.Size.Y / height);
-            var pixelsPerUnit = 1f / MathF.Sqrt(unitsPerPixel.X * unitsPerPixel.Y);
-            foreach (var shape in picture.Shapes)
-                if (shape.Kind != ShapeKind.Text) Draw(shape, premultiplied, width, height, region, unitsPerPixel, pixelsPerUnit);
-            WriteStraight(premultiplied, raster);
-        }
-        finally
-        {
-            ArrayPool<Vector4>.Shared.Return(premultiplied);
-        }
+        var shapes = new List<Shape>(picture.Shapes.Count);
+        foreach (var shape in picture.Shapes)
+            if (shape.Kind != ShapeKind.Text) shapes.Add(shape);
+        var job = new Job(shapes, raster, new Vector2(region.Size.X / width, region.Size.Y / height));
+        var bands = (height + job.BandRows - 1) / job.BandRows;
+        if ((long)width * height < ParallelArea) for (var b = 0; b < bands; b++) job.Band(b);
+        else Parallel.For(0, bands, job.Band);
         return raster;
     }
 
-    private static void Draw(Shape shape, Vector4[] dst, int width, int height, Bounds region, Vector2 unitsPerPixel, float pixelsPerUnit)
+    // Float pixels a band works in: 512 kB, the size of one of the pool's buckets exactly.
+    private const int BandPixels = 32 * 1024;
+    // At most one band buffer a core is kept between pictures; the rest are let go.
+    private static readonly ArrayPool<Vector4> Bands = ArrayPool<Vector4>.Create(BandPixels, Environment.ProcessorCount);
+
+    /// <summary>One picture being rasterized, band by band; bands write separate rows, so they may run at once.</summary>
+    private sealed class Job(List<Shape> shapes, Raster raster, Vector2 unitsPerPixel)
+    {
+        private readonly float pixelsPerUnit = 1f / MathF.Sqrt(unitsPerPixel.X * unitsPerPixel.Y);
+
+        // A band's rows, and the row above and below it that its edge pixels look at, fill one buffer.
+        public int BandRows { get; } = Math.Max(1, BandPixels / Math.Max(1, raster.Width) - 2);
+
+        public void Band(int band)
+        {
+            var width = raster.Width;
+            var y0 = band * BandRows;
+            var y1 = Math.Min(raster.Height, y0 + BandRows);
+            var top = Math.Max(0, y0 - 1);
+            var bottom = Math.Min(raster.Height, y1 + 1);
+            var length = width * (bottom - top);
+            // Only a picture wider than a band buffer needs one of its own.
+            var pooled = length <= BandPixels;
+            var premultiplied = pooled ? Bands.Rent(length) : new Vector4[length];
+            try
+            {
+                Array.Clear(premultiplied, 0, length);
+                var rows = new Rows(premultiplied, width, top, bottom);
+                foreach (var shape in shapes) Draw(shape, rows, raster.Region, unitsPerPixel, pixelsPerUnit);
+                for (var y = y0; y < y1; y++) WriteRow(rows, raster, y);
+            }
+            finally
+            {
+                if (pooled) Bands.Return(premultiplied);
+            }
+        }
+    }
+
+    /// <summary>Rows <paramref name="Top"/> up to <paramref name="Bottom"/> of a picture's float pixels.</summary>
+    private readonly record struct Rows(Vector4[] Pixels, int Width, int Top, int Bottom)
+    {
+        public int Index(int x, int y) => (y - Top) * Width + x;
+    }
+
+    private static void Draw(Shape shape, in Rows dst, Bounds region, Vector2 unitsPerPixel, float pixelsPerUnit)
     {
         var reach = shape.Bounds;
         var margin = 2 * unitsPerPixel;
         var x0 = Math.Max(0, (int)MathF.Floor((reach.Min.X - margin.X - region.Min.X) / unitsPerPixel.X));
-        var x1 = Math.Min(width - 1, (int)MathF.Ceiling((reach.Max.X + margin.X - region.Min.X) / unitsPerPixel.X));
-        var y0 = Math.Max(0, (int)MathF.Floor((region.Max.Y - reach.Max.Y - margin.Y) / unitsPerPixel.Y));
-        var y1 = Math.Min(height - 1, (int)MathF.Ceiling((region.Max.Y - reach.Min.Y + margin.Y) / unitsPerPixel.Y));
+        var x1 = Math.Min(dst.Width - 1, (int)MathF.Ceiling((reach.Max.X + margin.X - region.Min.X) / unitsPerPixel.X));
+        var y0 = Math.Max(dst.Top, (int)MathF.Floor((region.Max.Y - reach.Max.Y - margin.Y) / unitsPerPixel.Y));
+        var y1 = Math.Min(dst.Bottom - 1, (int)MathF.Ceiling((region.Max.Y - reach.Min.Y + margin.Y) / unitsPerPixel.Y));
+        if (x1 < x0 || y1 < y0) return;
         var pen = new Pen(shape, region, unitsPerPixel, pixelsPerUnit);
 
         // Distances change by at most one unit per unit moved, so one sample at a block's centre
         // tells whether the whole block is outside, wholly inside, or needs pixel by pixel.
-        // Rows of blocks touch separate pixels, so they are drawn side by side on the machine's cores.
-        var rows = (y1 - y0) / Block + 1;
-        if (x1 < x0 || rows <= 0) return;
-        var area = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
-        if (area < ParallelArea) for (var r = 0; r < rows; r++) DrawBlockRow(pen, dst, width, x0, x1, y0 + r * Block, y1);
-        else Parallel.For(0, rows, r => DrawBlockRow(pen, dst, width, x0, x1, y0 + r * Block, y1));
+        for (var by = y0; by <= y1; by += Block) DrawBlockRow(pen, dst, x0, x1, by, y1);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void DrawBlockRow(in Pen pen, Vector4[] dst, int width, int x0, int x1, int by, int y1)
+    private static void DrawBlockRow(in Pen pen, in Rows dst, int x0, int x1, int by, int y1)
     {
         var ey = Math.Min(y1, by + Block - 1);
         for (var bx = x0; bx <= x1; bx += Block)
@@ -93,9 +127,9 @@ public static class PictureRasterizer
             var whole = d + pen.InsetPixels <= -reachPx;
             for (var y = by; y <= ey; y++)
             {
-                if (whole) pen.InsideRow(dst.AsSpan(y * width + bx, ex - bx + 1), bx, y);
+                if (whole) pen.InsideRow(dst.Pixels.AsSpan(dst.Index(bx, y), ex - bx + 1), bx, y);
                 else
-                    for (var x = bx; x <= ex; x++) pen.Pixel(ref dst[y * width + x], x, y);
+                    for (var x = bx; x <= ex; x++) pen.Pixel(ref dst.Pixels[dst.Index(x, y)], x, y);
             }
         }
     }
@@ -103,7 +137,7 @@ public static class PictureRasterizer
     // The loops below run a few hundred times per scene start, too few for the JIT's tiers to reach
     // optimized code on their own; the hot ones are compiled optimized from the first call.
 
-    // Below this many pixels a shape is drawn on one thread: starting workers would cost more.
+    // Below this many pixels a picture is drawn on one thread: starting workers would cost more.
     private const long ParallelArea = 64 * 64;
     private const int Block = 8;
     // Within this many pixels of an edge a pixel is part covered and gets supersampled.
@@ -230,19 +264,12 @@ public static class PictureRasterizer
         dst = new Vector4(c.R * a, c.G * a, c.B * a, a) + dst * (1 - a);
     }
 
-    // Straight alpha out of the premultiplied buffer, row by row on the machine's cores. A clear
-    // pixel takes the colour (not the alpha) of its most covered neighbour, so filtering the
-    // texture at an edge blends towards the shape's own colour instead of towards black.
-    // Runs of one colour (skies, walls, fills) reuse the bytes worked out for the pixel before.
-    private static void WriteStraight(Vector4[] src, Raster raster)
-    {
-        if ((long)raster.Width * raster.Height < ParallelArea)
-            for (var y = 0; y < raster.Height; y++) WriteRow(src, raster, y);
-        else Parallel.For(0, raster.Height, y => WriteRow(src, raster, y));
-    }
-
+    // Straight alpha out of the premultiplied buffer, one row. A clear pixel takes the colour (not
+    // the alpha) of its most covered neighbour, so filtering the texture at an edge blends towards
+    // the shape's own colour instead of towards black. Runs of one colour (skies, walls, fills)
+    // reuse the bytes worked out for the pixel before.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void WriteRow(Vector4[] src, Raster raster, int y)
+    private static void WriteRow(in Rows src, Raster raster, int y)
     {
         var w = raster.Width;
         var bytes = raster.Pixels;
@@ -250,7 +277,7 @@ public static class PictureRasterizer
         var lastBytes = 0u;
         for (var x = 0; x < w; x++)
         {
-            var v = src[y * w + x];
+            var v = src.Pixels[src.Index(x, y)];
             var alpha = v.W;
             var i = (y * w + x) * 4;
             if (alpha > 0 && v == last)
@@ -260,7 +287,7 @@ public static class PictureRasterizer
             }
             if (alpha <= 0)
             {
-                v = MostCoveredNeighbour(src, w, raster.Height, x, y);
+                v = MostCoveredNeighbour(src, raster.Height, x, y);
                 if (v.W <= 0) continue;
             }
             var inv = 1f / v.W;
@@ -277,13 +304,13 @@ public static class PictureRasterizer
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Vector4 MostCoveredNeighbour(Vector4[] src, int w, int h, int x, int y)
+    private static Vector4 MostCoveredNeighbour(in Rows src, int h, int x, int y)
     {
         var best = Vector4.Zero;
         for (var ny = Math.Max(0, y - 1); ny <= Math.Min(h - 1, y + 1); ny++)
-            for (var nx = Math.Max(0, x - 1); nx <= Math.Min(w - 1, x + 1); nx++)
+            for (var nx = Math.Max(0, x - 1); nx <= Math.Min(src.Width - 1, x + 1); nx++)
             {
-                var n = src[ny * w + nx];
+                var n = src.Pixels[src.Index(nx, ny)];
                 if (n.W > best.W) best = n;
             }
         return best;
