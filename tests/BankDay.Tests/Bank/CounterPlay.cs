@@ -3,6 +3,7 @@ using BankDay.Bank;
 using BankDay.Driving;
 using BankDay.Platform;
 using BankDay.Shell;
+using BankDay.Sound;
 using BankDay.Tests.Harness;
 using BankDay.Tests.Shell;
 
@@ -52,6 +53,16 @@ internal sealed class CounterPlay
 
     public bool HomeAndReplayPressable =>
         ShellPlay.Pressable(H, BankScene.HomeButtonName) && ShellPlay.Pressable(H, BankScene.ReplayButtonName);
+
+    /// <summary>The last step was taken just now: the completion comes a second later, then the home and replay buttons.</summary>
+    public CounterPlay CompletesASecondLater()
+    {
+        H.Wait(0.9f);
+        Assert.DoesNotContain(SoundLibrary.ActivityComplete.Name, H.Played);
+        H.StepUntil(() => H.Played.Contains(SoundLibrary.ActivityComplete.Name), 0.2f, "the completion");
+        H.StepUntil(() => HomeAndReplayPressable, 4, "the home and replay buttons");
+        return this;
+    }
 
     /// <summary>Every note laid on <paramref name="paper"/>, in the order laid.</summary>
     public static List<SceneObject> NotesOn(SceneObject paper) =>

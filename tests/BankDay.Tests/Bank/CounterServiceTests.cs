@@ -35,9 +35,7 @@ public class CounterServiceTests
         Assert.True(GameManager.accountOpened);
         Assert.Equal(1000, GameManager.balanceInAccount);
         Assert.Contains(SoundLibrary.StepComplete.Name, play.H.Played);
-        play.H.Wait(0.9f);
-        Assert.DoesNotContain(SoundLibrary.ActivityComplete.Name, play.H.Played);
-        play.H.StepUntil(() => play.HomeAndReplayPressable, 4, "the home and replay buttons");
+        play.CompletesASecondLater();
         Assert.Equal(1000, GameManager.balanceInAccount);
     }
 
@@ -104,9 +102,7 @@ public class CounterServiceTests
         Assert.Equal(amount, Sum(notes));
         Assert.Equal(Enumerable.Range(43, notes.Count), notes.Select(n => n.Require<Sprite>().SortingOrder));
         play.H.Tap(cash);
-        play.H.Wait(0.9f);
-        Assert.DoesNotContain(SoundLibrary.ActivityComplete.Name, play.H.Played);
-        play.H.StepUntil(() => play.HomeAndReplayPressable, 4, "the home and replay buttons");
+        play.CompletesASecondLater();
         Assert.Equal(0, GameManager.balanceInAccount);
     }
 
