@@ -20,9 +20,11 @@ public static class WindowHost
 
     public static int Run(HostOptions options, ILog log)
     {
-        // Both ask the system and may take seconds; they run on workers while the window opens.
+        // These ask the system or compute and may take a while; they run on workers while the window opens.
+        BankDayGame.Prefetch();
         var network = options.Online is null ? new SystemReachability() : null;
         var fontFile = SystemFont.FindAsync(log);
+        var fontAtlas = GameFont.PrepareAsync(fontFile);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow((int)Camera.ScreenWidth, (int)Camera.ScreenHeight, "Bank Day");
@@ -31,7 +33,7 @@ public static class WindowHost
             Raylib.SetWindowMinSize(340, 192);
             // Escape is the game's back key, not a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Play(options, log, network, fontFile);
+            Play(options, log, network, fontFile, fontAtlas);
             return 0;
         }
         finally
@@ -40,9 +42,9 @@ public static class WindowHost
         }
     }
 
-    private static void Play(HostOptions options, ILog log, IReachability? network, Task<byte[]?> fontFile)
+    private static void Play(HostOptions options, ILog log, IReachability? network, Task<byte[]?> fontFile, Task<GameFont.Atlas?> fontAtlas)
     {
-        using var font = GameFont.Load(fontFile.Result, log);
+        using var font = GameFont.Load(fontAtlas.Result, log, hadFile: fontFile.Result is not null);
         using var audio = AudioDevice.Open(log);
         using var links = new ProcessLinkOpener(log);
         using var session = new GameSession(options, log, audio.Output, new WindowInput(), links, network);
