@@ -3,6 +3,7 @@ using BankDay.Bank;
 using BankDay.Driving;
 using BankDay.Platform;
 using BankDay.Shell;
+using BankDay.Sound;
 
 namespace BankDay;
 
@@ -34,6 +35,13 @@ public static class BankDayGame
         GameRun.Start();
         return new Engine(services, registry ?? CreateRegistry());
     }
+
+    /// <summary>
+    /// Starts on a worker what the first scene will ask for and that takes long to make: the
+    /// music, synthesized once for the run. A window host calls it before opening the window, so
+    /// the two overlap; the scene that plays the music waits for it only if it is not done yet.
+    /// </summary>
+    public static Task Prefetch() => Task.Run(() => SoundLibrary.BackgroundMusic);
 
     /// <summary>The scene that --scene N starts in; null when N names none.</summary>
     public static string? SceneName(int number) => SceneNames.Of(number);

@@ -19,7 +19,10 @@ public readonly record struct PictureTexture(Texture2D Texture, Bounds Region);
 /// and those of the last scene as soon as the next has named its own.
 /// A new scene asks for many pictures in one frame: they are named first with <see cref="Want"/>,
 /// rasterized side by side on the machine's cores by <see cref="Prepare"/>, and only then uploaded,
-/// here on the render thread, which alone may touch the GPU.
+/// here on the render thread, which alone may touch the GPU. Pictures the scene holds but does not
+/// show yet (popups, hints, a Next button, an advert made later) are rasterized in the background,
+/// from a copy of their shapes, and uploaded a few at a time as they are done; one shown before
+/// it is done is waited for.
 /// </summary>
 public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
 {
@@ -31,6 +34,14 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     private readonly List<Shape[]> stale = new();
     private readonly List<Picture> unbound = new();
     private readonly Dictionary<Shape[], Job> wanted = new(new SameShapes());
+    private readonly Dictionary<Shape[], Job> ahead = new(new SameShapes());
+    private readonly List<Job> unstarted = new();
+    private readonly List<Job> done = new();
+    private readonly List<Entry> shown = new();
+    private long aheadPixels;
+    // Pixels of background work uploaded in one frame: a few hundred kilobytes of copying, so a
+    // batch that finishes at once is spread over frames.
+    private const long UploadPixelsPerFrame = 1 << 19;
     private readonly ParallelOptions cores = new() { MaxDegreeOfParallelism = Environment.ProcessorCount };
     private long frame;
 
@@ -42,6 +53,9 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         public float PixelsPerUnit;
         public long LastUsed;
         public bool Released;
+        // The largest it is wanted at in the frame it was last wanted for drawing.
+        public long WantedFrame = -1;
+        public float WantedMost;
     }
 
     private readonly record struct Binding(Entry Entry, int Version);
@@ -54,6 +68,12 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         public Entry? Renews { get; } = renews;
         public float PixelsPerUnit { get; set; } = pixelsPerUnit;
         public Raster? Raster { get; set; }
+        /// <summary>Set for work in the background: the picture's version when its shapes were copied.</summary>
+        public int Version { get; init; }
+        public Task? Work { get; set; }
+        public bool NeededNow { get; set; }
+
+        public void Run(Picture what) => Raster = PictureRasterizer.Rasterize(what, new Vector2(PixelsPerUnit), MaxSide);
     }
 
     /// <summary>Counts frames so unused textures can be let go; call once per drawn frame.</summary>
@@ -109,18 +129,72 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
                 e.LastUsed = frame;
                 return;
             }
-            if (!WrongSize(e.PixelsPerUnit, pixelsPerUnit)) return;
+            if (e.WantedFrame != frame)
+            {
+                e.WantedFrame = frame;
+                e.WantedMost = 0;
+                shown.Add(e);
+            }
+            e.WantedMost = MathF.Max(e.WantedMost, pixelsPerUnit);
+            if (!TooCoarse(e.PixelsPerUnit, pixelsPerUnit)) return;
+        }
+        else if (ahead.TryGetValue(shapes, out var coming))
+        {
+            if (!keep) coming.NeededNow = true;
+            return;
+        }
+        else if (keep && !wanted.ContainsKey(shapes))
+        {
+            var later = new Job(picture, shapes, null, pixelsPerUnit) { Version = picture.Version };
+            ahead[shapes] = later;
+            unstarted.Add(later);
+            return;
         }
         if (wanted.TryGetValue(shapes, out var job))
         {
             if (TooCoarse(job.PixelsPerUnit, pixelsPerUnit)) job.PixelsPerUnit = pixelsPerUnit * Headroom;
             return;
         }
-        wanted[shapes] = new Job(picture, shapes, e, e is null ? pixelsPerUnit : Resized(e.PixelsPerUnit, pixelsPerUnit));
+        wanted[shapes] = new Job(picture, shapes, e, e is null ? pixelsPerUnit : pixelsPerUnit * Headroom);
     }
 
-    /// <summary>Rasterizes every wanted picture in parallel, then uploads them one by one.</summary>
+    // A texture drawn far smaller everywhere it is drawn this frame (confetti of many sizes share
+    // one) is made again at the largest of those sizes.
+    private void Shrink()
+    {
+        foreach (var e in shown)
+        {
+            if (!e.Released && TooFine(e.PixelsPerUnit, e.WantedMost) && !wanted.ContainsKey(e.Shapes) && Picture(e) is { } picture)
+                wanted[e.Shapes] = new Job(picture, e.Shapes, e, e.WantedMost);
+        }
+        shown.Clear();
+    }
+
+    private Picture? Picture(Entry e)
+    {
+        foreach (var (picture, b) in byPicture)
+            if (ReferenceEquals(b.Entry, e) && b.Version == picture.Version) return picture;
+        return null;
+    }
+
+    /// <summary>
+    /// Rasterizes every wanted picture in parallel, then uploads them one by one; then starts the
+    /// background work named this frame and uploads what of it is done (and must be, if shown).
+    /// </summary>
     public void Prepare()
+    {
+        Shrink();
+        RasterizeWanted();
+        foreach (var job in unstarted)
+        {
+            var copy = Copy(job.Picture);
+            job.Work = Task.Run(() => job.Run(copy));
+        }
+        unstarted.Clear();
+        if (ahead.Count > 0) Collect();
+    }
+
+    private void RasterizeWanted()
     {
         if (wanted.Count == 0) return;
         var start = Stopwatch.GetTimestamp();
@@ -137,14 +211,55 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
             byContent[job.Shapes] = e;
             byPicture[job.Picture] = new Binding(e, job.Picture.Version);
         }
-        // A scene's worth of pixels, uploaded, is tens of megabytes of garbage on the large object
-        // heap: given back now, while the scene opens under the fader, not kept until the heap fills.
-        if (pixels >= CollectAfterPixels)
-        {
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-        }
+        if (pixels >= CollectAfterPixels) GiveBack();
         times?.Add(jobs.Length, Stopwatch.GetTimestamp() - start);
+    }
+
+    // A scene's worth of pixels, uploaded, is tens of megabytes of garbage on the large object
+    // heap: given back now, while the scene opens under the fader, not kept until the heap fills.
+    private static void GiveBack()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
+
+    /// <summary>Uploads background work that is done, within this frame's share, and any shown now, waiting for it.</summary>
+    private void Collect()
+    {
+        var start = Stopwatch.GetTimestamp();
+        long budget = UploadPixelsPerFrame;
+        foreach (var job in ahead.Values)
+        {
+            if (job.NeededNow) job.Work!.Wait();
+            else if (budget <= 0 || !job.Work!.IsCompleted) continue;
+            var raster = job.Work.IsCompletedSuccessfully ? job.Raster : null;
+            done.Add(job);
+            if (raster is null) continue;
+            var pixels = (long)raster.Width * raster.Height;
+            if (!job.NeededNow) budget -= pixels;
+            aheadPixels += pixels;
+            job.Raster = null;
+            // Made meanwhile for a frame that could not wait: the copy in hand is not needed.
+            if (byContent.ContainsKey(job.Shapes)) continue;
+            var e = Store(raster, job.PixelsPerUnit, job.Shapes, null);
+            byContent[job.Shapes] = e;
+            byPicture[job.Picture] = new Binding(e, job.Version);
+        }
+        foreach (var job in done) ahead.Remove(job.Shapes);
+        if (done.Count > 0) times?.Add(done.Count, Stopwatch.GetTimestamp() - start);
+        done.Clear();
+        if (ahead.Count > 0 || aheadPixels < CollectAfterPixels) return;
+        aheadPixels = 0;
+        GiveBack();
+    }
+
+    // The shapes as they are now: the game may change the picture while a worker reads the copy.
+    private static Picture Copy(Picture picture)
+    {
+        var copy = new Picture(picture.Name);
+        foreach (var shape in picture.Shapes) copy.Add(shape);
+        copy.Frame = picture.Frame;
+        return copy;
     }
 
     private const long CollectAfterPixels = 1 << 20;
@@ -171,7 +286,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
             }
             byPicture[picture] = new Binding(e, picture.Version);
         }
-        if (WrongSize(e.PixelsPerUnit, pixelsPerUnit)) Rasterize(picture, Resized(e.PixelsPerUnit, pixelsPerUnit), e.Shapes, e);
+        if (TooCoarse(e.PixelsPerUnit, pixelsPerUnit)) Rasterize(picture, pixelsPerUnit * Headroom, e.Shapes, e);
         e.LastUsed = frame;
         return new PictureTexture(e.Texture, e.Region);
     }
@@ -184,9 +299,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     // Without mipmaps, a texture drawn at under half its size would shimmer.
     private static bool TooFine(float have, float shown) => have > shown * 2;
 
-    private static bool WrongSize(float have, float shown) => TooCoarse(have, shown) || TooFine(have, shown);
 
-    private static float Resized(float have, float shown) => TooCoarse(have, shown) ? shown * Headroom : shown;
 
     private Entry Rasterize(Picture picture, float pixelsPerUnit, Shape[] shapes, Entry? renews)
     {
@@ -280,3 +393,4 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         }
     }
 }
+

@@ -83,13 +83,14 @@ public sealed class Renderer : IDisposable
             ? camera.OrthographicSize / to
             : 1f;
         var sceneStart = warmDue;
-        if (warmDue || ++sinceWarm >= RewarmFrames) Warm();
         list.Build(engine);
         var items = list.Items;
         gathering = true;
         for (var i = 0; i < items.Count; i++)
             if (items[i].Component is not (Label or TextField)) DrawOne(items[i]);
         gathering = false;
+        // After what is shown, so that is made now and the rest in the background.
+        if (warmDue || ++sinceWarm >= RewarmFrames) Warm();
         textures.Prepare();
         screenClip = new PixelBox(x, y, x + w, y + h);
         clip = null;
@@ -112,8 +113,8 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// Names every picture the scene holds, hidden or shown, at the size it will have once grown in,
-    /// so they are made together while the scene opens under the fade: a popup, a hint or a Next
-    /// button then appears without a stall.
+    /// so those not shown yet are made in the background while the scene opens under the fade: a
+    /// popup, a hint or a Next button then appears without a stall.
     /// </summary>
     private void Warm()
     {
@@ -335,6 +336,13 @@ public sealed class Renderer : IDisposable
         if ((!warming && (tint.A <= 0 || fill <= 0)) || MathF.Abs(map.Determinant) < 1e-8f) return;
         var bounds = picture.Bounds;
         var cut = fill >= 1 ? float.PositiveInfinity : bounds.Min.X + bounds.Size.X * fill;
+        if (PlainBox(picture) is { } plain)
+        {
+            // One square-cornered box of one colour: drawn as a box, no texture to make or fill.
+            var clipped = MathF.Min(plain.Max.X, cut);
+            DrawBox(map, plain.Min, new Vector2(clipped, plain.Max.Y), picture.Shapes[0].Fill.From * tint);
+            return;
+        }
         if (HasRasterShapes(picture))
         {
             var pixelsPerUnit = MathF.Max(map.X.Length(), map.Y.Length()) * box.Scale / shrink * ahead;
@@ -363,6 +371,19 @@ public sealed class Renderer : IDisposable
             if (s.Kind != ShapeKind.Text || s.Center.X > cut) continue;
             DrawText(s.Text, map, s.Center, s.FontSize, s.Align, s.Fill.From * letters, s.Outline * letters, s.OutlineWidth);
         }
+    }
+
+    /// <summary>The box of a picture that is a single upright, square-cornered, unoutlined rectangle of one colour (a dimmer, a fader, a bar); null for any other.</summary>
+    private static Bounds? PlainBox(Picture picture)
+    {
+        if (picture.Shapes.Count != 1) return null;
+        var s = picture.Shapes[0];
+        if (s.Kind != ShapeKind.RoundedRect || s.Radius > 0 || s.Angle != 0 || s.Fill.IsGradient || (s.OutlineWidth > 0 && s.Outline.A > 0)) return null;
+        var rect = Bounds.FromCenter(s.Center, s.Size);
+        if (picture.Frame is not { } frame) return rect;
+        var min = Vector2.Max(rect.Min, frame.Min);
+        var max = Vector2.Min(rect.Max, frame.Max);
+        return max.X > min.X && max.Y > min.Y ? new Bounds(min, max) : null;
     }
 
     private static bool HasRasterShapes(Picture picture)

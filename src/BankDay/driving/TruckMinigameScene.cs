@@ -131,13 +131,14 @@ public static class TruckMinigameScene
         return (wheel, pedal);
     }
 
-    // Houses, a pond and the bank placed by hand; trees, bushes and flower beds strewn over the fields, never on the road.
+    // Houses, a pond and the bank placed by hand, no house under the wheel or the pedal at the start or
+    // at the finish, where the child's eyes rest; trees, bushes and flower beds strewn over the fields, never on the road.
     private static void Scenery(Engine engine)
     {
         var parent = engine.Create("Scenery");
         Place(parent, "Bank", TownArt.Bank(), BankAt, 3);
         Color[] roofs = { Palette.Coral, Palette.Lilac, Palette.Orange, Palette.Sky.Darker(0.1f), Palette.Coral.Darker(0.1f) };
-        Vector2[] houses = { new(-5.0f, 1.7f), new(4.4f, 3.4f), new(4.6f, 7.4f), new(-5.2f, 12.6f), new(-4.4f, 17.6f) };
+        Vector2[] houses = { new(-5.0f, 1.7f), new(4.4f, 3.4f), new(4.6f, 7.4f), new(-5.2f, 12.6f), new(-4.6f, 14.8f) };
         for (var i = 0; i < houses.Length; i++) Place(parent, $"House {i + 1}", TownArt.House(roofs[i], $"house {i + 1}"), houses[i], 2);
         Place(parent, "Pond", TownArt.Pond(), new Vector2(0.4f, 6.4f), 1);
 

@@ -120,11 +120,16 @@ public sealed class FrameStats
         var settled = end - first > WarmUpFrames ? first + WarmUpFrames : first;
         var n = end - settled;
         var total = new long[n];
-        for (var i = 0; i < n; i++) total[i] = update[settled + i] + (rendering ? render[settled + i] : 0);
+        var slowest = settled;
+        for (var i = 0; i < n; i++)
+        {
+            total[i] = update[settled + i] + (rendering ? render[settled + i] : 0);
+            if (total[i] > total[slowest - settled]) slowest = settled + i;
+        }
         Array.Sort(total);
         var span = settled > first ? $"{n} frames after its first second" : $"{n} frames";
         return string.Create(CultureInfo.InvariantCulture,
-            $"  scene \"{name}\" from frame {first}, {span}: frame ms p50 {Ms(Pick(total, 0.50)):0.000}, p99 {Ms(Pick(total, 0.99)):0.000}, max {Ms(total[^1]):0.000}");
+            $"  scene \"{name}\" from frame {first}, {span}: frame ms p50 {Ms(Pick(total, 0.50)):0.000}, p99 {Ms(Pick(total, 0.99)):0.000}, max {Ms(total[^1]):0.000} (frame {slowest})");
     }
 
     private static int Allocating(long[] bytes) => bytes.Count(b => b > 0);

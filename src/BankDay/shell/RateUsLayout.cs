@@ -12,10 +12,10 @@ public static class RateUsLayout
     public const string LaterName = "Later Button";
     public const string PopUpName = "Rate PopUp";
 
-    public static RateUsScript Build(SceneObject canvas, bool isCounterBased, string storeIdentifier)
+    public static RateUsScript Build(SceneObject canvas, bool isCounterBased, string storeIdentifier, SceneObject? exitPopUp)
     {
         var root = canvas.Child(ObjectName);
-        var rate = new RateUsScript { isCounterBased = isCounterBased, rateUsLink = storeIdentifier };
+        var rate = new RateUsScript { isCounterBased = isCounterBased, rateUsLink = storeIdentifier, exitPopUp = exitPopUp };
         rate.blackTexture = UiParts.Dimmer(root, "Black Texture", new Color(1, 1, 1, 0));
         rate.blackTexture.Picture = PopupArt.Dimmer(Palette.Navy);
         rate.blackTexture.BlocksPointer = false;

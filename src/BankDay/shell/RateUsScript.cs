@@ -5,7 +5,9 @@ namespace BankDay.Shell;
 /// <summary>
 /// The rate-the-app popup. Counter-based, it offers itself at a scene start once
 /// <see cref="iterationCounter"/> has run down; "later" skips the next <see cref="afterHowMuchIteration"/>
-/// counted starts; once rated (or offline) it never shows.
+/// counted starts; once rated (or offline) it never shows. While it is offered the back key's quit
+/// question is off, as under the consent note: opened now, it would wait unseen behind the popup and
+/// spring up when "later" is tapped.
 /// </summary>
 public sealed class RateUsScript : Behaviour
 {
@@ -25,9 +27,12 @@ public sealed class RateUsScript : Behaviour
     public int afterHowMuchIteration = 4;
     /// <summary>The grown-ups' check the rate button goes through before the store opens.</summary>
     public ParentalGateScript parentalGate = null!;
+    /// <summary>The object of the back key's quit question; off while the popup is offered.</summary>
+    public SceneObject? exitPopUp;
 
     // This popup has set the game's flag and not yet cleared it.
     private bool offered;
+    private bool exitWasOn;
 
     protected internal override void Awake() => instance = this;
 
@@ -54,6 +59,8 @@ public sealed class RateUsScript : Behaviour
         blackTexture.BlocksPointer = true;
         GameManager.rateUsActive = true;
         offered = true;
+        exitWasOn = exitPopUp?.ActiveSelf ?? false;
+        exitPopUp?.SetActive(false);
         StartRoutine(DimThenShow());
     }
 
@@ -93,6 +100,7 @@ public sealed class RateUsScript : Behaviour
         Engine.Tweens.Colour(blackTexture, new Color(1, 1, 1, 0), 0.5f);
         rateUsPopUp.SetActive(false);
         GameManager.rateUsActive = false;
+        if (offered) exitPopUp?.SetActive(exitWasOn);
         offered = false;
     }
 }

@@ -112,7 +112,7 @@ public sealed class SceneKit
         ExitPopUp = ExitPopUpLayout.Build(PopUpCanvas);
         ExitPopUp.buttonClickSound = Sound.buttonClick;
         Overlay.exitPopUp = ExitPopUp.Owner;
-        if (options.RatePopUp) RateUs = RateUsLayout.Build(PopUpCanvas, isCounterBased: true, StoreIdentifier);
+        if (options.RatePopUp) RateUs = RateUsLayout.Build(PopUpCanvas, isCounterBased: true, StoreIdentifier, ExitPopUp.Owner);
         // After the quit question (it reads the back key first) and the rate popup (it draws over it).
         Gate = ParentalGateLayout.Build(PopUpCanvas, ExitPopUp.Owner);
         Overlay.parentalGate = Gate;

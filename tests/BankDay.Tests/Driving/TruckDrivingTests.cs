@@ -154,6 +154,30 @@ public class TruckDrivingTests
         play.H.StepUntilScene(SceneNames.FillAtm);
     }
 
+    // Pinned: the last house stood under the faded wheel all the while the Next button waited.
+    [Fact]
+    public void At_the_start_and_at_the_finish_no_house_or_the_pond_lies_under_the_wheel_or_the_pedal()
+    {
+        var play = new TruckDrivePlay();
+        AssertControlsClear(play, "at the start");
+        play.DriveToFinish();
+        play.H.StepUntil(() => play.Camera.Position.Y >= play.Script.maxY, 5, "the camera at rest");
+        AssertControlsClear(play, "at the finish");
+    }
+
+    private static void AssertControlsClear(TruckDrivePlay play, string when)
+    {
+        var camera = play.H.Camera;
+        var scenery = play.H.Object("Scenery").Children.Where(c => c.Name.StartsWith("House") || c.Name == "Pond").ToList();
+        Assert.Equal(6, scenery.Count);
+        foreach (var control in new[] { play.Script.steeringWheel, play.Script.raceButton })
+        {
+            var box = StateSnapshot.ScreenBox(control, camera)!.Value;
+            foreach (var thing in scenery)
+                Assert.False(StateSnapshot.ScreenBox(thing, camera)!.Value.Intersects(box), $"{thing.Name} under {control.Name} {when}");
+        }
+    }
+
     [Fact]
     public void The_drive_ends_in_the_very_frame_the_truck_first_touches_the_line()
     {

@@ -87,6 +87,30 @@ public class RateUsTests
         for (var start = 0; start < 6; start++) Assert.False(OfferedAtStart(EnterBankAgain(again)));
     }
 
+    // Pinned: the question used to open unseen behind the popup and spring up when "later" was tapped,
+    // so the next tap on the card could quit the game.
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1.4f)]
+    [InlineData(3f)]
+    public void The_back_key_asks_nothing_while_the_popup_dims_or_shows_and_asks_again_once_it_is_gone(float after)
+    {
+        var h = Bank().Step();
+        h.Wait(after).Back();
+        Assert.False(h.Shown(ExitPopUpLayout.BgName));
+
+        h.StepUntil(() => h.Shown(RateUsLayout.PopUpName), 3f, "the rate popup");
+        h.Tap(RateUsLayout.RateName).Back();
+        Assert.False(ShellPlay.Gate(h).IsOpen);
+        Assert.True(h.Shown(RateUsLayout.PopUpName));
+        h.Back();
+        h.Tap(RateUsLayout.LaterName).Step();
+        Assert.False(h.Shown(ExitPopUpLayout.BgName));
+
+        h.Back();
+        Assert.True(h.Shown(ExitPopUpLayout.BgName));
+    }
+
     [Fact]
     public void Offline_it_is_not_offered_and_the_counter_stays_at_zero_for_the_next_start()
     {
