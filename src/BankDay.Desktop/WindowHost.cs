@@ -20,12 +20,14 @@ public static class WindowHost
 
     public static int Run(HostOptions options, ILog log)
     {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // These ask the system or compute and may take a while; they run on workers while the window opens.
         BankDayGame.Prefetch();
         var network = options.Online is null ? new SystemReachability() : null;
         var fontFile = SystemFont.FindAsync(log);
         var fontAtlas = GameFont.PrepareAsync(fontFile);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // The game itself needs no window: its sound and its first scene are made meanwhile too.
+        var game = Task.Run(() => Game.Open(options, log, network));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow((int)Camera.ScreenWidth, (int)Camera.ScreenHeight, "Bank Day");
         try
@@ -33,7 +35,9 @@ public static class WindowHost
             Raylib.SetWindowMinSize(340, 192);
             // Escape is the game's back key, not a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Play(options, log, network, fontFile, fontAtlas);
+            using var font = GameFont.Load(fontAtlas.Result, log, hadFile: fontFile.Result is not null);
+            using var opened = game.GetAwaiter().GetResult();
+            Play(options, log, opened.Session, font);
             return 0;
         }
         finally
@@ -42,12 +46,28 @@ public static class WindowHost
         }
     }
 
-    private static void Play(HostOptions options, ILog log, IReachability? network, Task<byte[]?> fontFile, Task<GameFont.Atlas?> fontAtlas)
+    /// <summary>The game's side of a window run: its sound device, link opener and session, made off the window's thread and then handed to it.</summary>
+    private sealed class Game(AudioDevice audio, ProcessLinkOpener links, GameSession session) : IDisposable
     {
-        using var font = GameFont.Load(fontAtlas.Result, log, hadFile: fontFile.Result is not null);
-        using var audio = AudioDevice.Open(log);
-        using var links = new ProcessLinkOpener(log);
-        using var session = new GameSession(options, log, audio.Output, new WindowInput(), links, network);
+        public GameSession Session { get; } = session;
+
+        public static Game Open(HostOptions options, ILog log, IReachability? network)
+        {
+            var audio = AudioDevice.Open(log);
+            var links = new ProcessLinkOpener(log);
+            return new Game(audio, links, new GameSession(options, log, audio.Output, new WindowInput(), links, network));
+        }
+
+        public void Dispose()
+        {
+            Session.Dispose();
+            links.Dispose();
+            audio.Dispose();
+        }
+    }
+
+    private static void Play(HostOptions options, ILog log, GameSession session, GameFont font)
+    {
         var rasterTimes = options.Stats ? new RasterTimes() : null;
         var engine = session.Engine;
         using var renderer = new Renderer(engine, font, rasterTimes);
