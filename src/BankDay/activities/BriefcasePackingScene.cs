@@ -114,7 +114,7 @@ public static class BriefcasePackingScene
         engine.Create("Window", -3.9f, 2.25f).Add(new Sprite(OfficeArt.Window(2.6f, 1.7f))).SortingOrder = -95;
         WallClock(engine, new Vector3(5.85f, 3.1f, 0), 0.5f);
         engine.Create("Desk", 0, -1.8f).Add(new Sprite(OfficeArt.Desk(13.8f, 4.2f))).SortingOrder = -90;
-        engine.Create("Plant", -6.0f, 0.55f).Add(new Sprite(OfficeArt.Plant())).SortingOrder = -85;
+        engine.Create("Plant", 5.0f, 0.55f).Add(new Sprite(OfficeArt.Plant())).SortingOrder = -85;
         engine.Create("Desk Pad", -4.3f, -1.85f).Add(new Sprite(OfficeArt.DeskPad(4.5f, 3.7f))).SortingOrder = -80;
     }
 

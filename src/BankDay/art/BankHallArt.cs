@@ -114,17 +114,35 @@ public static class BankHallArt
     }
 
     /// <summary>The ATM room seen from the hall: its doorway with a sign over it and a little ATM glowing inside.</summary>
+    /// <summary>
+    /// The ATM room's sill: the room stands two steps up from the hall, so whoever waits inside
+    /// (feet above the sill) is seen behind its glass and whoever has come out (feet on the hall
+    /// floor, below the sill) stands in front of it.
+    /// </summary>
+    public const float AtmSillY = -0.55f;
+    private const float AtmOpeningTop = 2.7f;
+    private const float AtmOpeningWidth = 2.75f;
+
+    /// <summary>The doorway inside the ATM room's frame, from the sill to the lintel, about the room's centre line.</summary>
+    public static Bounds AtmOpening => Bounds.FromCenter(new Vector2(0, (AtmSillY + AtmOpeningTop) / 2), new Vector2(AtmOpeningWidth, AtmOpeningTop - AtmSillY));
+
     public static Picture AtmRoom()
     {
         var p = new Picture("atm room");
-        p.RoundedRect(0, 0.95f, 3.4f, 4.1f, 0.2f, Palette.Sky.Darker(0.2f), Ink, 0.07f);
-        p.Rect(0, 0.85f, 2.75f, 3.7f, Paint.Vertical(Color.FromHex(0xD9EEF9), Color.FromHex(0xB9DDF0), 2.7f, -1f));
-        p.Rect(0, -0.7f, 2.75f, 0.6f, Color.FromHex(0xA9C9DD));
+        var inner = AtmOpeningTop - AtmSillY;
+        p.RoundedRect(0, (AtmOpeningTop + 0.3f + AtmSillY - 0.1f) / 2, 3.4f, inner + 0.4f, 0.2f, Palette.Sky.Darker(0.2f), Ink, 0.07f);
+        p.Rect(0, AtmSillY + inner / 2, AtmOpeningWidth, inner, Paint.Vertical(Color.FromHex(0xD9EEF9), Color.FromHex(0xB9DDF0), 2.7f, AtmSillY));
+        p.Rect(0, AtmSillY + 0.3f, AtmOpeningWidth, 0.6f, Color.FromHex(0xA9C9DD));
         // The machine at the back of the room.
-        p.RoundedRect(0, 0.55f, 1.0f, 1.9f, 0.12f, Palette.Navy.Lighter(0.25f), Ink, 0.05f);
-        p.RoundedRect(0, 1.05f, 0.7f, 0.45f, 0.06f, Palette.Mint, Ink, 0.03f);
-        p.RoundedRect(0, 0.5f, 0.5f, 0.35f, 0.04f, Palette.Grey.Lighter(0.3f), Ink, 0.03f);
-        p.RoundedRect(0, 0.08f, 0.6f, 0.08f, 0.04f, Palette.Outline);
+        p.RoundedRect(0, 0.75f, 1.0f, 1.9f, 0.12f, Palette.Navy.Lighter(0.25f), Ink, 0.05f);
+        p.RoundedRect(0, 1.25f, 0.7f, 0.45f, 0.06f, Palette.Mint, Ink, 0.03f);
+        p.RoundedRect(0, 0.7f, 0.5f, 0.35f, 0.04f, Palette.Grey.Lighter(0.3f), Ink, 0.03f);
+        p.RoundedRect(0, 0.28f, 0.6f, 0.08f, 0.04f, Palette.Outline);
+        // The sill, and the two steps down to the hall's floor in front of it.
+        p.Rect(0, AtmSillY - 0.01f, 2.9f, 0.1f, Palette.Grey.Darker(0.2f), Ink, 0.03f);
+        var step = (AtmSillY - 0.05f - FloorY) / 2;
+        p.RoundedRect(0, FloorY + step * 1.5f, 3.1f, step, 0.05f, StepStone, Ink, 0.05f);
+        p.RoundedRect(0, FloorY + step * 0.5f, 3.5f, step, 0.05f, StepStone, Ink, 0.05f);
         p.RoundedRect(0, 3.45f, 1.7f, 0.62f, 0.3f, Palette.Sunflower, Ink, 0.06f);
         p.Text("ATM", 0.15f, 3.45f, 0.42f, Palette.Navy);
         p.RoundedRect(-0.55f, 3.45f, 0.42f, 0.28f, 0.05f, Palette.Sky, Ink, 0.03f);
@@ -132,34 +150,32 @@ public static class BankHallArt
         return p;
     }
 
-    /// <summary>The door frame drawn over whoever stands inside the ATM room, so they are seen through the doorway.</summary>
+    private static readonly Color StepStone = Palette.Grey.Lighter(0.35f);
+
+    /// <summary>
+    /// The door's posts and lintel, drawn over the glass panels so they slide in behind them. It has
+    /// no foot: the sill is the room's, behind every customer, so one stepping out over it is never cut.
+    /// </summary>
     public static Picture AtmDoorFrame()
     {
         var p = new Picture("atm door frame");
-        p.Polygon(Palette.Sky.Darker(0.2f), Ink, 0.06f, FrameRing(3.4f, 4.1f, 2.75f, 3.7f, 0.95f, 0.85f));
-        p.Rect(0, -0.98f, 2.9f, 0.08f, Palette.Grey.Darker(0.2f));
+        const float ow = 3.4f, top = AtmOpeningTop + 0.3f, foot = AtmSillY - 0.1f, iw = AtmOpeningWidth / 2;
+        p.Polygon(Palette.Sky.Darker(0.2f), Ink, 0.06f,
+            new Vector2(-ow / 2, foot), new Vector2(-iw, foot), new Vector2(-iw, AtmOpeningTop), new Vector2(iw, AtmOpeningTop),
+            new Vector2(iw, foot), new Vector2(ow / 2, foot), new Vector2(ow / 2, top), new Vector2(-ow / 2, top));
         return p;
     }
 
-    // A rectangular ring as one polygon: outer edge, a slit, then the inner edge backwards (even-odd not needed).
-    private static Vector2[] FrameRing(float ow, float oh, float iw, float ih, float ocy, float icy) =>
-        new[]
-        {
-            new Vector2(-ow / 2, ocy - oh / 2), new Vector2(ow / 2, ocy - oh / 2), new Vector2(ow / 2, ocy + oh / 2), new Vector2(-ow / 2, ocy + oh / 2),
-            new Vector2(-ow / 2, icy - ih / 2), new Vector2(-iw / 2, icy - ih / 2), new Vector2(-iw / 2, icy + ih / 2), new Vector2(iw / 2, icy + ih / 2),
-            new Vector2(iw / 2, icy - ih / 2), new Vector2(-ow / 2, icy - ih / 2),
-        };
-
-    /// <summary>One sliding glass panel, 1.4 wide and 3.6 high, standing on y = -1: clear glass, shine and a bar.</summary>
+    /// <summary>One sliding glass panel, 1.4 wide, standing on the sill and reaching the lintel: clear glass, shine and a bar.</summary>
     public static Picture GlassPanel()
     {
         var p = new Picture("glass panel");
-        // See-through glass: a shape's outline would fill under it, so the frame is a path.
-        p.RoundedRect(0, 0.8f, 1.36f, 3.56f, 0.05f, Glass.WithAlpha(0.4f));
-        p.Path(0.07f, Palette.Grey.Darker(0.25f), Shapes.RoundedFrame(0, 0.8f, 1.36f, 3.56f, 0.05f));
-        p.Line(new Vector2(-0.45f, 0.2f), new Vector2(-0.05f, 1.6f), 0.1f, Color.White.WithAlpha(0.6f));
-        p.Line(new Vector2(-0.2f, 1.3f), new Vector2(0.1f, 2.3f), 0.05f, Color.White.WithAlpha(0.5f));
-        p.RoundedRect(0, 0.6f, 1.3f, 0.14f, 0.07f, Palette.Grey.Lighter(0.2f), Ink, 0.03f);
+        var h = AtmOpeningTop - AtmSillY - 0.04f;
+        var cy = AtmSillY + 0.02f + h / 2;
+        p.RoundedRect(0, cy, 1.36f, h, 0.05f, Glass.WithAlpha(0.4f), Palette.Grey.Darker(0.25f), 0.07f);
+        p.Line(new Vector2(-0.45f, AtmSillY + 1.2f), new Vector2(-0.05f, AtmSillY + 2.6f), 0.1f, Color.White.WithAlpha(0.6f));
+        p.Line(new Vector2(-0.2f, AtmSillY + 2.3f), new Vector2(0.1f, AtmSillY + 3.2f), 0.05f, Color.White.WithAlpha(0.5f));
+        p.RoundedRect(0, AtmSillY + 1.5f, 1.3f, 0.14f, 0.07f, Palette.Grey.Lighter(0.2f), Ink, 0.03f);
         return p;
     }
 

@@ -105,7 +105,7 @@ public static class GarageArt
         p.RoundedRect(sign.X, sign.Y, 2.6f, 0.5f, 0.2f, Palette.Sunflower, Palette.Outline, 0.05f);
         p.Text("BANK GARAGE", sign.X, sign.Y, 0.32f, Palette.Navy);
         // Lamps hanging from the ceiling.
-        foreach (var x in new[] { -5.2f, 5.2f })
+        foreach (var x in new[] { -4.85f, 4.85f })
         {
             p.Line(new Vector2(x, hy), new Vector2(x, 2.6f), 0.04f, Palette.Outline);
             p.Polygon(Palette.Coral, Palette.Outline, 0.05f, new Vector2(x - 0.45f, 2.1f), new Vector2(x - 0.2f, 2.6f), new Vector2(x + 0.2f, 2.6f), new Vector2(x + 0.45f, 2.1f));

@@ -119,6 +119,10 @@ public static class BankScene
 
         Sprite(hall, "ATM Room", BankHallArt.AtmRoom(), BankScript.AtmRoomX, 0, 3);
         var door = hall.Child(DoorName, BankScript.AtmRoomX, 0);
+        // Open, the panels slide into the wall on either side rather than over the hall's wall.
+        var opening = BankHallArt.AtmOpening;
+        var pocket = hall.Child("ATM Room Opening", BankScript.AtmRoomX, 0).Add(new SpriteMask(opening.Size, opening.Center));
+        door.Add(new MaskedBy(pocket));
         foreach (var (name, x) in new[] { ("Panel Left", 0.81f), ("Panel Right", 2.19f) })
             Sprite(door, name, BankHallArt.GlassPanel(), x - BankScript.AtmRoomX, 0, DoorFrameOrder - 2);
         Sprite(hall, "ATM Room Frame", BankHallArt.AtmDoorFrame(), BankScript.AtmRoomX, 0, DoorFrameOrder);

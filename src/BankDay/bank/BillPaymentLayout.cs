@@ -16,12 +16,14 @@ public static class BillPaymentLayout
 
     public static SceneObject Paper(SceneObject canvas)
     {
-        var paper = FormParts.Card(canvas, PaperName, new Vector2(0, 20), new Vector2(760, 660), Palette.Coral, "Bill", FormParts.Pictogram("bill icon", BankIcons.Bill));
-        UiParts.Text(paper, "Water", "Water and light", -60, 130, 34, 420, Palette.Navy, TextAlign.Left);
-        UiParts.Text(paper, "To Pay", "To pay:", -230, 40, 38, 200, Palette.Navy, TextAlign.Left);
+        // Narrow enough that the pen waiting at its left (x 9.6) and the stamp at its right (x 18.15)
+        // lie beside it, not under it.
+        var paper = FormParts.Card(canvas, PaperName, new Vector2(20, 20), new Vector2(620, 660), Palette.Coral, "Bill", FormParts.Pictogram("bill icon", BankIcons.Bill));
+        UiParts.Text(paper, "Water", "Water and light", -20, 130, 34, 420, Palette.Navy, TextAlign.Left);
+        UiParts.Text(paper, "To Pay", "To pay:", -170, 40, 38, 200, Palette.Navy, TextAlign.Left);
         // The pen's nib writes along the line from its left end, where the pen stands to sign (15.401, -0.123 in the world).
-        UiParts.Text(paper, "Sign", "Sign:", -230, -62, 34, 200, Palette.Navy, TextAlign.Left);
-        paper.Child("Sign Line", 186, -62).Add(new Image(new Vector2(200, 60), ChequeArt.SignLine(200)));
+        UiParts.Text(paper, "Sign", "Sign:", -170, -62, 34, 200, Palette.Navy, TextAlign.Left);
+        paper.Child("Sign Line", 166, -62).Add(new Image(new Vector2(200, 60), ChequeArt.SignLine(200)));
         paper.SetActive(false);
         return paper;
     }

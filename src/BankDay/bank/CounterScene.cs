@@ -37,7 +37,7 @@ public static class CounterScene
     /// <summary>The bank book waits below the view and slides up to y = -1.11.</summary>
     public static readonly Vector3 BankBookWaits = new(14.285f, -5.6f, 0);
     /// <summary>The pen waits, and is put back after signing, at x = 3.29, off the left edge.</summary>
-    public static readonly Vector3 PenWaits = new(3.29f, -3.7f, 0);
+    public static readonly Vector3 PenWaits = new(3.29f, -3.78f, 0);
     /// <summary>The stamp waits at x = 22, off the right edge.</summary>
     public static readonly Vector3 StampWaits = new(22f, -2.1f, 0);
     /// <summary>Around the point where the stamp strikes the bill, (14.52, -0.45).</summary>

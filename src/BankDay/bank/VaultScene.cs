@@ -87,7 +87,7 @@ public static class VaultScene
             moneyArea: area,
             dialIndicator: BankHints.Turn(closed, "Dial Hint", DialOnDoor, VaultArt.DialRadius + 0.3f),
             handleIndicator: BankHints.Turn(closed, "Handle Hint", HandleOnDoor, VaultArt.HandleRadius + 0.25f),
-            doorIndicator: BankHints.Tap(closed, "Door Hint", new Vector2(-1.0f, -1.55f)),
+            doorIndicator: BankHints.Tap(closed, "Door Hint", new Vector2(-1.45f, -1.75f)),
             door1Indicator: BankHints.Tap(open, "Door Close Hint", leaf + new Vector2(0, -0.6f)),
             moneyIndicator: BankHints.Place(area, "Money Hint", Vector2.Zero, new Vector2(1.6f, 0.95f)));
     }

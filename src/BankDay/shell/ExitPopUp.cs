@@ -4,7 +4,8 @@ namespace BankDay.Shell;
 
 /// <summary>
 /// The quit confirmation: the back key (Escape) or an exit button opens it over a dimming backdrop;
-/// yes quits, no closes it. The game is not paused meanwhile.
+/// yes quits, no closes it. The game is not paused meanwhile. Under a full-screen advert the back
+/// key asks nothing: the question would open unseen behind the advert and wait there for the child.
 /// </summary>
 public sealed class ExitPopUp : Behaviour
 {
@@ -24,7 +25,7 @@ public sealed class ExitPopUp : Behaviour
 
     protected internal override void Update()
     {
-        if (Input.BackPressed && !ExitPopBg.ActiveSelf) ShowExitPopUp();
+        if (Input.BackPressed && !ExitPopBg.ActiveSelf && (Time.Holds & PauseHolds.Advert) == 0) ShowExitPopUp();
     }
 
     /// <summary>Opens the confirmation (the back key, or the menu's exit button).</summary>

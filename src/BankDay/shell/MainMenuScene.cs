@@ -70,6 +70,7 @@ public static class MainMenuScene
         kit.Overlay.UIButtons.AddRange(new[] { menu.playButton, menu.rateUsbutton, menu.ppbutton, menu.exit, website });
         kit.Overlay.websiteButton = website;
         menu.privacyPolicy = PrivacyPageLayout.Build(kit.PopUpCanvas, menu.OnClickPP);
+        menu.exitPopUp = kit.ExitPopUp.Owner;
     }
 
     private static SceneObject Title(SceneObject stage, Vector3 start)

@@ -25,6 +25,8 @@ public sealed class MainMenuScript : Behaviour
     public bool opened;
     /// <summary>The grown-ups' check the rate button goes through before the store opens.</summary>
     public ParentalGateScript parentalGate = null!;
+    /// <summary>The object of the back key's quit question; off while the privacy page is up.</summary>
+    public SceneObject? exitPopUp;
 
     protected internal override void Start()
     {
@@ -66,11 +68,14 @@ public sealed class MainMenuScript : Behaviour
 
     private void OpenStorePage() => Engine.Links.Open(RateUsScript.StoreAddress + rateUsLink);
 
-    /// <summary>Shows or hides the privacy page; while it is up the four menu buttons are hidden.</summary>
+    /// <summary>Shows or hides the privacy page; while it is up the four menu buttons are hidden and the
+    /// back key asks nothing, as under the consent note: the quit question would open unseen behind the
+    /// page and be waiting when it closes.</summary>
     public void OnClickPP()
     {
         var show = !opened;
         privacyPolicy.SetActive(show);
+        exitPopUp?.SetActive(!show);
         ppbutton.SetActive(!show);
         playButton.SetActive(!show);
         rateUsbutton.SetActive(!show);

@@ -90,6 +90,20 @@ public class BanknoteTests
         Assert.Equal(Banknotes.Denominations.Distinct().Count(), Banknotes.Denominations.Count);
     }
 
+    [Fact]
+    public void The_bank_scene_has_a_template_for_each_note_and_every_cheque_amount_it_asks_for_comes_out_whole()
+    {
+        var bank = new GameHarness(BankScene.Name).Engine.MainCamera!.Owner.Require<BankScript>();
+        Assert.Equal(Banknotes.Denominations, bank.cash);
+        Assert.Equal(bank.cash.Select(v => $"Banknote {v}"), bank.arrayOfGeneratedNotes.Select(t => t.Name));
+        Assert.NotEmpty(bank.number);
+        foreach (var figures in bank.number)
+        {
+            var amount = int.Parse(figures.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal(0, bank.cash.Aggregate(amount, (left, value) => left % value));
+        }
+    }
+
     [Theory]
     [InlineData(150, 50, new[] { "100" })]
     [InlineData(-300, -300, new string[0])]

@@ -102,6 +102,23 @@ public class HeldStillTests
         Assert.True(fader.a < 1);
     }
 
+    // Pinned: the question used to open behind the advert, and was waiting when the child closed it.
+    [Fact]
+    public void The_back_key_under_an_interstitial_asks_nothing_and_once_it_is_closed_asks_to_leave()
+    {
+        var h = ShellPlay.Activity(online: true);
+        ShellPlay.TapWhenPressable(h, SceneKit.NextButtonName);
+        h.StepUntilScene(SceneNames.MoneyArrangement, 10);
+        Assert.True(h.Shown("Test Interstitial"));
+        h.Back();
+        Assert.False(h.Shown(ExitPopUpLayout.BgName));
+
+        h.Tap(AutoplayKit.AdvertClose(h.Engine)!);
+        Assert.False(h.Shown(ExitPopUpLayout.BgName));
+        h.Back();
+        Assert.True(h.Shown(ExitPopUpLayout.BgName));
+    }
+
     [Fact]
     public void A_banner_holds_nothing()
     {

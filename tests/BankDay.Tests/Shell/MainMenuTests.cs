@@ -78,6 +78,21 @@ public class MainMenuTests
         Assert.False(menu.opened);
     }
 
+    // Pinned: the question used to open unseen behind the page and be waiting when the page closed.
+    [Fact]
+    public void The_back_key_on_the_privacy_page_asks_nothing_and_once_it_is_closed_asks_to_leave()
+    {
+        var h = ShellPlay.ConsentGiven();
+        h.Wait(2f).Tap(MainMenuScene.PrivacyPageButtonName);
+        h.Back();
+        Assert.False(h.Shown(ExitPopUpLayout.BgName));
+
+        h.Tap(PrivacyPageLayout.CloseName);
+        Assert.False(h.Shown(ExitPopUpLayout.BgName));
+        h.Back();
+        Assert.True(h.Shown(ExitPopUpLayout.BgName));
+    }
+
     [Fact]
     public void The_privacy_page_names_the_three_settings_and_says_nothing_about_you_is_sent()
     {
