@@ -83,10 +83,12 @@ public sealed class StaticLayer : IDisposable
         var wanted = 0;
         foreach (var s in order)
             if (s.Wanted) wanted++;
-        if (wanted == 0)
+        if (wanted > 0 && texture.Id == 0 && width > 0 && height > 0) texture = Raylib.LoadRenderTexture(width, height);
+        if (wanted == 0 || texture.Id == 0)
         {
-            // Nothing stands still: drawn straight into the window, and the texture is out of date.
-            foreach (var s in order) s.InLayer = false;
+            // Nothing stands still (or a window of no size has no texture): drawn straight into the
+            // window, and the texture is out of date.
+            foreach (var s in order) s.InLayer = s.Wanted = false;
             inLayer = 0;
             stale = true;
             Background(screen, width, height);
@@ -94,7 +96,6 @@ public sealed class StaticLayer : IDisposable
             return;
         }
 
-        if (texture.Id == 0) texture = Raylib.LoadRenderTexture(width, height);
         if (stale) dirty = window;
         stale = false;
         if (!dirty.IsEmpty) Redraw(view, screen, font, dirty.Intersect(window), width, height);

@@ -31,7 +31,11 @@ public static class BankIcons
         p.RoundedRect(cx, cy - s * 0.55f, s * 1.6f, s * 0.5f, s * 0.12f, Palette.Grey.Lighter(0.3f), Ink, 3);
         p.RoundedRect(cx, cy - s * 0.45f, s * 1.1f, s * 0.1f, s * 0.05f, Ink);
         Banknote(p, cx, cy + s * 0.2f, s * 1.2f, s * 0.62f);
-        p.Polygon(Palette.Sunflower, Ink, 3, new Vector2(cx + s * 0.55f, cy + s * 0.95f), new Vector2(cx + s * 0.95f, cy + s * 0.95f), new Vector2(cx + s * 0.75f, cy + s * 0.6f));
+        // A green arrow down into the slot: it reads on the tile's own yellow, where a yellow one vanished.
+        var ax = cx + s * 0.85f;
+        p.Polygon(Palette.Leaf, Ink, 3,
+            new Vector2(ax - s * 0.1f, cy + s * 1.0f), new Vector2(ax + s * 0.1f, cy + s * 1.0f), new Vector2(ax + s * 0.1f, cy + s * 0.7f), new Vector2(ax + s * 0.25f, cy + s * 0.7f),
+            new Vector2(ax, cy + s * 0.42f), new Vector2(ax - s * 0.25f, cy + s * 0.7f), new Vector2(ax - s * 0.1f, cy + s * 0.7f));
     }
 
     public static void Cheque(Picture p, float cx, float cy, float size)

@@ -15,7 +15,7 @@ public static class ChequeArt
     {
         var p = new Picture("cheque book cover");
         p.RoundedRect(0, 0, w, h, 24, Paint.Vertical(Cover1.Lighter(0.2f), Cover1, h / 2, -h / 2), Ink, 6);
-        p.Path(4, Palette.Sunflower, Shapes.RoundedFrame(0, 0, w - 40, h - 40, 18));
+        p.RoundedRect(0, 0, w - 36, h - 36, 20, Color.Clear, Palette.Sunflower, 4);
         p.Circle(0, 60, 80, Palette.Sunflower, Ink, 5);
         p.Text("$", 0, 60, 96, Cover1);
         p.Text("Cheque Book", 0, -90, 52, Color.White, outline: Ink, outlineWidth: 3);
@@ -28,7 +28,7 @@ public static class ChequeArt
     {
         var p = new Picture("cheque book board");
         p.RoundedRect(0, 0, w, h, 24, Cover1.Lighter(0.35f), Ink, 6);
-        p.Path(4, Cover1.Lighter(0.55f), Shapes.RoundedFrame(0, 0, w - 40, h - 40, 18));
+        p.RoundedRect(0, 0, w - 36, h - 36, 20, Color.Clear, Cover1.Lighter(0.55f), 4);
         return p;
     }
 

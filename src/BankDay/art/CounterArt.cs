@@ -110,21 +110,12 @@ public static class CounterArt
         var p = new Picture("paid stamp mark");
         var ink = StampInk.WithAlpha(0.88f);
         const float tilt = -8f;
-        p.Path(0.07f, ink, Frame(0.52f, 0.27f, tilt));
-        p.Path(0.03f, ink, Frame(0.44f, 0.19f, tilt));
+        p.RoundedRect(0, 0, 1.11f, 0.61f, 0.035f, Color.Clear, ink, 0.07f, tilt);
+        p.RoundedRect(0, 0, 0.91f, 0.41f, 0.015f, Color.Clear, ink, 0.03f, tilt);
         p.Text("PAID", 0, 0, 0.25f, ink);
         p.Polygon(ink, null, 0, Shapes.Star(-0.35f, 0.04f, 0.07f, 0.03f));
         p.Polygon(ink, null, 0, Shapes.Star(0.35f, -0.04f, 0.07f, 0.03f));
         return p;
-    }
-
-    // A closed rectangle of half-sizes hx and hy turned by degrees, as a path: a frame with nothing filled inside.
-    private static Vector2[] Frame(float hx, float hy, float degrees)
-    {
-        var a = degrees * MathF.PI / 180f;
-        var (sin, cos) = MathF.SinCos(a);
-        Vector2 Turn(float x, float y) => new(x * cos - y * sin, x * sin + y * cos);
-        return new[] { Turn(-hx, -hy), Turn(hx, -hy), Turn(hx, hy), Turn(-hx, hy), Turn(-hx, -hy) };
     }
 
     // ---- papers on the counter ----

@@ -41,17 +41,4 @@ public static class Shapes
         }
         return pts;
     }
-
-    /// <summary>The closed outline of a rounded rectangle, for drawing a frame as a path (a shape's own
-    /// outline comes with its fill).</summary>
-    public static Vector2[] RoundedFrame(float cx, float cy, float w, float h, float radius, int segments = 6)
-    {
-        var hw = w / 2 - radius;
-        var hh = h / 2 - radius;
-        var corners = new[] { (hw, hh, 0f), (-hw, hh, 90f), (-hw, -hh, 180f), (hw, -hh, 270f) };
-        var pts = new List<Vector2>();
-        foreach (var (x, y, from) in corners) pts.AddRange(Arc(cx + x, cy + y, radius, from, from + 90, segments));
-        pts.Add(pts[0]);
-        return pts.ToArray();
-    }
 }

@@ -13,14 +13,16 @@ namespace BankDay.Bank;
 public static class BillPaymentLayout
 {
     public const string PaperName = "Bill Paper";
+    private const float AmountY = 64;
 
     public static SceneObject Paper(SceneObject canvas)
     {
         // Narrow enough that the pen waiting at its left (x 9.6) and the stamp at its right (x 18.15)
         // lie beside it, not under it.
         var paper = FormParts.Card(canvas, PaperName, new Vector2(20, 20), new Vector2(620, 660), Palette.Coral, "Bill", FormParts.Pictogram("bill icon", BankIcons.Bill));
-        UiParts.Text(paper, "Water", "Water and light", -20, 130, 34, 420, Palette.Navy, TextAlign.Left);
-        UiParts.Text(paper, "To Pay", "To pay:", -170, 40, 38, 200, Palette.Navy, TextAlign.Left);
+        UiParts.Text(paper, "Water", "Water and light", -20, 142, 34, 420, Palette.Navy, TextAlign.Left);
+        // The amount's row stands well above the sign line: a signature's loops rise above the line.
+        UiParts.Text(paper, "To Pay", "To pay:", -170, AmountY, 38, 200, Palette.Navy, TextAlign.Left);
         // The pen's nib writes along the line from its left end, where the pen stands to sign (15.401, -0.123 in the world).
         UiParts.Text(paper, "Sign", "Sign:", -170, -62, 34, 200, Palette.Navy, TextAlign.Left);
         paper.Child("Sign Line", 166, -62).Add(new Image(new Vector2(200, 60), ChequeArt.SignLine(200)));
@@ -31,7 +33,7 @@ public static class BillPaymentLayout
     public static SceneObject Build(SceneObject canvas)
     {
         var popup = canvas.Child(BankScript.BillPaymentPopUp, 0, 20);
-        UiParts.Text(popup, "Amount", "$ 0", 90, 40, 56, 360, Palette.Coral.Darker(0.3f));
+        UiParts.Text(popup, "Amount", "$ 0", 90, AmountY, 56, 360, Palette.Coral.Darker(0.3f));
         UiParts.Text(popup, "Paid Line", "Thank you!", 0, -200, 30, 400, Palette.Navy.Lighter(0.3f));
         // Just under the stamp's rubber at the lowest point of its strike, (14.52, -0.45) in the world.
         var mark = popup.Child("Stamp Mark", 23.5f, -100);

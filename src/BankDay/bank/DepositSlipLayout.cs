@@ -18,10 +18,13 @@ public static class DepositSlipLayout
 
     public static SceneObject Build(SceneObject canvas, BankScript bank, string amountHint)
     {
-        var popup = FormParts.Card(canvas, BankScript.DepositPopUp, new Vector2(0, 20), new Vector2(1200, 660), Palette.Sunflower.Darker(0.1f), "Deposit Slip",
+        var popup = FormParts.Card(canvas, BankScript.DepositPopUp, new Vector2(50, 20), new Vector2(1240, 660), Palette.Sunflower.Darker(0.1f), "Deposit Slip",
             FormParts.Pictogram("deposit icon", BankIcons.Deposit));
+        // The widest form: a little smaller and to the right, it keeps clear of the overlay's buttons
+        // at the top left and of the Done button under it.
+        popup.LocalScale = new Vector3(0.92f, 0.92f, 1);
 
-        var date = popup.Child("Date", LeftBox - 12 - AccountOpeningLayout.BoxLeft, 170);
+        var date = popup.Child("Date", LeftBox - 12 - AccountOpeningLayout.BoxLeft, 158);
         date.Tag = BankScript.FillTag;
         var (month, day, year) = AccountOpeningLayout.DateParts(date, bank.CheckDepositeForm, withSlashes: false);
         FormParts.Marker(date, "Marker", AccountOpeningLayout.BoxLeft + 426, 0);
@@ -29,14 +32,14 @@ public static class DepositSlipLayout
         FormParts.Between(date, "/", AccountOpeningLayout.BoxLeft + 222);
         FormParts.GroupCaption(date, "Date", AccountOpeningLayout.BoxLeft);
 
-        var first = FormParts.Input(popup, "First Name", "First name", LeftBox + 140, 50, 280, bank.CheckDepositeForm, characterLimit: 12);
-        var last = FormParts.Input(popup, "Last Name", "Last name", LeftBox + 140, -70, 280, bank.CheckDepositeForm, characterLimit: 12);
-        var town = FormParts.Input(popup, "Town", "Town", LeftBox + 140, -190, 280, bank.CheckDepositeForm, "Toytown", 12);
-        var account = FormParts.Input(popup, "Account Number", "Account", RightBox + 150, 170, 300, bank.CheckDepositeForm, characterLimit: 16, digits: true);
+        var first = FormParts.Input(popup, "First Name", "First name", LeftBox + 140, 38, 280, bank.CheckDepositeForm, characterLimit: 12);
+        var last = FormParts.Input(popup, "Last Name", "Last name", LeftBox + 140, -82, 280, bank.CheckDepositeForm, characterLimit: 12);
+        var town = FormParts.Input(popup, "Town", "Town", LeftBox + 140, -202, 280, bank.CheckDepositeForm, "Toytown", 12);
+        var account = FormParts.Input(popup, "Account Number", "Account", RightBox + 150, 158, 300, bank.CheckDepositeForm, characterLimit: 16, digits: true);
         account.Require<TextField>().FontSize = 30;
-        var phone = FormParts.Input(popup, "Phone", "Phone", RightBox + 150, 50, 300, bank.CheckDepositeForm, "5551234", 10, digits: true);
-        var amount = FormParts.Input(popup, "Amount", "Amount", RightBox + 150, -70, 300, bank.CheckDepositeForm, amountHint);
-        var shown = FormParts.Input(popup, "Amount Shown", "Money", RightBox + 150, -190, 300, () => { }, tag: null);
+        var phone = FormParts.Input(popup, "Phone", "Phone", RightBox + 150, 38, 300, bank.CheckDepositeForm, "5551234", 10, digits: true);
+        var amount = FormParts.Input(popup, "Amount", "Amount", RightBox + 150, -82, 300, bank.CheckDepositeForm, amountHint);
+        var shown = FormParts.Input(popup, "Amount Shown", "Money", RightBox + 150, -202, 300, () => { }, tag: null);
         var display = shown.Require<TextField>();
         display.Editable = false;
         display.Interactable = false;

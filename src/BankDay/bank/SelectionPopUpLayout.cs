@@ -15,6 +15,7 @@ public static class SelectionPopUpLayout
     public const string PopUpName = "Selection PopUp";
     public const string NextArrowName = "Next Arrow";
     public const string BackArrowName = "Back Arrow";
+    private const float TileHeight = 128;
 
     /// <summary>A service: the word on its tile, its colour, its pictogram and its popup's index.</summary>
     public readonly record struct Service(string Name, string Word, Color Colour, Action<Picture, float, float, float> Icon, int PopUpIndex);
@@ -35,10 +36,11 @@ public static class SelectionPopUpLayout
         for (var i = 0; i < services.Count; i++)
         {
             var s = services[i];
-            var tile = popup.Child(s.Name, 0, 150 - i * 150);
-            tile.Add(new Image(new Vector2(500, 136), FormArt.ServiceTile(s.Word, 500, 136, s.Colour, s.Icon)));
+            // Three tiles between the band and the page arrows, the lowest clear of the arrows.
+            var tile = popup.Child(s.Name, 0, 146 - i * 142);
+            tile.Add(new Image(new Vector2(500, TileHeight), FormArt.ServiceTile(s.Word, 500, TileHeight, s.Colour, s.Icon)));
             var index = s.PopUpIndex;
-            tile.Add(new Button(new Vector2(500, 136))).Clicked += () => bank.OptionPressed(index);
+            tile.Add(new Button(new Vector2(500, TileHeight))).Clicked += () => bank.OptionPressed(index);
             // Before the first account only its opening can be chosen; the scene gives that state.
             ServiceButtons.SetPressable(tile, s.PopUpIndex == 0);
             tile.SetActive(shown);
@@ -48,7 +50,7 @@ public static class SelectionPopUpLayout
 
     private static SceneObject Arrow(SceneObject popup, string name, float x, Action pressed, bool pointsRight, bool on)
     {
-        var arrow = popup.Child(name, x, -252);
+        var arrow = popup.Child(name, x, -258);
         var picture = FormArt.Arrow(96, pointsRight);
         arrow.Add(new Image(new Vector2(96, 96), picture));
         arrow.Add(new Button(new Vector2(110, 110))).Clicked += pressed;

@@ -26,6 +26,8 @@ public sealed class LoadingScene : Behaviour
     public SceneObject numText = null!;
     /// <summary>Shown instead of <see cref="numText"/> while an advertisement is due.</summary>
     public SceneObject adsText = null!;
+    /// <summary>The words on <see cref="adsText"/>: an advert is promised only where one can come.</summary>
+    public Label? adsWords;
     public bool interstitialLoaded;
     /// <summary>The bar's unrounded progress.</summary>
     public float resultant;
@@ -63,6 +65,8 @@ public sealed class LoadingScene : Behaviour
         }
         numText.SetActive(!GameManager.showAds);
         adsText.SetActive(GameManager.showAds);
+        // Offline an advert is still due but none can come: the tag says only where the day goes next.
+        if (adsWords is not null) adsWords.Text = Engine.Reachability.IsOnline ? LoadingScreenScene.AdvertWords : LoadingScreenScene.NextJobWords;
         interstitialLoaded = false;
     }
 

@@ -16,6 +16,8 @@ public static class LoadingScreenScene
     public const string CaptionName = "Percentage Text";
     public const string NumTextName = "Num Text";
     public const string AdsTextName = "Ads Text";
+    public const string NextJobWords = "Off to the next job!";
+    public const string AdvertWords = "A short practice advert first...";
     private const float BarWidth = 720;
     private const float BarHeight = 44;
 
@@ -43,10 +45,10 @@ public static class LoadingScreenScene
         var bar = ui.Child(BarName, 0, -250).Add(new Image(new Vector2(BarWidth, BarHeight), LoadingArt.Fill(BarWidth, BarHeight)) { FillAmount = 0 });
         var caption = UiParts.Text(ui, CaptionName, "Loading: 0%", 0, -320, 36, 500, Color.White);
         caption.OutlineColor = Palette.Outline;
-        var num = Caption(ui, NumTextName, "Off to the next job!", 560);
-        var ads = Caption(ui, AdsTextName, "A short practice advert first...", 700);
+        var num = Caption(ui, NumTextName, NextJobWords, 560);
+        var ads = Caption(ui, AdsTextName, AdvertWords, 700);
 
-        camera.Add(new LoadingScene { LoadingBar = bar, percentageText = caption, numText = num, adsText = ads });
+        camera.Add(new LoadingScene { LoadingBar = bar, percentageText = caption, numText = num, adsText = ads, adsWords = ads.Children[0].Require<Label>() });
     }
 
     // A line of words on a cream tag, readable over the wooden floor.

@@ -126,6 +126,23 @@ public class TruckDrivingTests
     }
 
     [Fact]
+    public void Followed_up_the_world_the_truck_keeps_a_quarter_unit_ahead_of_the_camera_at_any_speed()
+    {
+        var play = new TruckDrivePlay();
+        var camera = play.Camera;
+        play.PressRace();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            play.H.Step();
+            if (camera.Position.Y == 0) continue;
+            // The camera moves by the truck's own step once the truck is more than 0.25 above it.
+            var lead = play.Truck.Position.Y - camera.Position.Y;
+            Assert.InRange(lead, 0.25f - play.Script.maxSpeed / 60 - 0.002f, 0.25f + 0.001f);
+        }
+        Assert.True(camera.Position.Y > 3, "the camera never followed");
+    }
+
+    [Fact]
     public void The_first_frame_over_the_finish_line_ends_the_drive_silences_the_motor_and_Next_leads_to_the_ATM()
     {
         var play = new TruckDrivePlay();

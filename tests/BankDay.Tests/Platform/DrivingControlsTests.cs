@@ -80,6 +80,23 @@ public class DrivingControlsTests
         Assert.Equal(-190f, s.Wheel.Angle, 3);
     }
 
+    // At the hub a finger's direction swings wildly with every pixel it moves.
+    [Fact]
+    public void A_finger_wandering_in_the_hub_turns_nothing_and_turns_the_wheel_once_it_is_out_on_the_spokes()
+    {
+        var (h, s) = Boot();
+        h.PressScreen(Hub + new Vector2(6, 0)).Step();
+        foreach (var at in new Vector2[] { new(-6, 0), new(0, 6), new(4, -5), new(-3, -3) })
+        {
+            h.MoveScreen(Hub + at).Step();
+            Assert.Equal(0f, s.Wheel.Angle);
+        }
+        h.MoveScreen(OnRim(90)).Step();
+        Assert.Equal(0f, s.Wheel.Angle);
+        h.MoveScreen(OnRim(60)).Step();
+        Assert.Equal(-30f, s.Wheel.Angle, 3);
+    }
+
     [Fact]
     public void Let_go_the_wheel_springs_back_at_350_degrees_a_second_and_stops_exactly_centred()
     {

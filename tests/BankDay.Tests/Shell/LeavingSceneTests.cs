@@ -19,6 +19,9 @@ public class LeavingSceneTests
         h.StepUntilScene(SceneNames.Loading).Step();
         Assert.True(h.Shown(LoadingScreenScene.AdsTextName));
         Assert.False(h.Shown(LoadingScreenScene.NumTextName));
+        // Only an advert that can come is promised.
+        var words = h.Object(LoadingScreenScene.AdsTextName).GetAllInChildren<Label>().Single().Text;
+        Assert.Equal(online ? LoadingScreenScene.AdvertWords : LoadingScreenScene.NextJobWords, words);
 
         h.StepUntilScene(SceneNames.MoneyArrangement);
         Assert.False(GameManager.showAds);
