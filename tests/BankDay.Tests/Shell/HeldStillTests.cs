@@ -10,6 +10,16 @@ namespace BankDay.Tests.Shell;
 /// </summary>
 public class HeldStillTests
 {
+    // Online, Next's interstitial comes up over the scene that follows.
+    private static GameHarness UnderAnInterstitial()
+    {
+        var h = ShellPlay.Activity(online: true);
+        ShellPlay.TapWhenPressable(h, SceneKit.NextButtonName);
+        h.StepUntilScene(SceneNames.MoneyArrangement, 10);
+        Assert.True(h.Shown("Test Interstitial"));
+        return h;
+    }
+
     private static GameHarness Away(GameHarness h, float seconds)
     {
         h.Input.FocusLost();
@@ -81,10 +91,7 @@ public class HeldStillTests
     [Fact]
     public void An_interstitial_holds_the_scene_under_it_still_until_it_is_closed_whatever_the_window_does_meanwhile()
     {
-        var h = ShellPlay.Activity(online: true);
-        ShellPlay.TapWhenPressable(h, SceneKit.NextButtonName);
-        h.StepUntilScene(SceneNames.MoneyArrangement, 10);
-        Assert.True(h.Shown("Test Interstitial"));
+        var h = UnderAnInterstitial();
         Assert.Equal(PauseHolds.Advert, h.Engine.Time.Holds);
         Assert.True(h.Audio.Paused);
         var fader = ScreenFader.instance!;
@@ -106,10 +113,7 @@ public class HeldStillTests
     [Fact]
     public void The_back_key_under_an_interstitial_asks_nothing_and_once_it_is_closed_asks_to_leave()
     {
-        var h = ShellPlay.Activity(online: true);
-        ShellPlay.TapWhenPressable(h, SceneKit.NextButtonName);
-        h.StepUntilScene(SceneNames.MoneyArrangement, 10);
-        Assert.True(h.Shown("Test Interstitial"));
+        var h = UnderAnInterstitial();
         h.Back();
         Assert.False(h.Shown(ExitPopUpLayout.BgName));
 
