@@ -7,7 +7,8 @@ namespace BankDay.Activities;
 /// one handler for the primary pointer, by priority went down (<see cref="OnTouchBegin"/>), else went
 /// up (<see cref="OnTouchEnded"/>), else held (<see cref="OnTouchMoved"/>); then
 /// <see cref="AfterTouch"/>, in the same frame. A press and a release in one frame count as a press
-/// only: the release is never seen and a held object stays held until a later release. A press that
+/// only: the release is never seen and a held object stays held until a later release; but a touch
+/// already going on that ends in such a frame (up, down, up) is ended. A press that
 /// began on a popup or an advert belongs to it: none of the handlers runs while it lasts.
 /// </summary>
 public abstract class TouchController : Behaviour
@@ -31,11 +32,18 @@ public abstract class TouchController : Behaviour
         AfterTouch();
     }
 
+    // Whether the pointer was down at the end of the last frame this controller saw.
+    private bool touching;
+
     private void Dispatch()
     {
-        if (Engine.PressOnBlockingUi) return;
         var input = Engine.Input;
-        if (input.WentDown) OnTouchBegin();
+        var wasTouching = touching;
+        touching = input.Held;
+        if (Engine.PressOnBlockingUi) return;
+        // A finger lifted, put down and lifted again within one frame: the touch that was going on has
+        // ended, and that is what counts, or a thing carried would hang in the air with no finger on it.
+        if (input.WentDown && !(wasTouching && !input.Held)) OnTouchBegin();
         else if (input.WentUp) OnTouchEnded();
         else if (input.Held) OnTouchMoved();
     }

@@ -125,6 +125,8 @@ public sealed partial class ATMScript
 
     private void Continue()
     {
+        // A page already answered takes no second answer: Enter typed twice in one frame comes here twice.
+        if (tmp is not { ActiveInHierarchy: true }) return;
         if (tmp == chooseAmountScreen)
         {
             keypad.SetActive(false);

@@ -412,4 +412,23 @@ public class BriefcasePackingTests
     private static readonly string[] AreaHints = { "Bottom Hint", "Pouch Hint", "Strap Hint", "Net Hint" };
 
     private static List<string> HintsShown(BriefcasePlay play) => AreaHints.Where(play.H.Shown).ToList();
+
+    [Fact]
+    public void A_pouch_let_go_and_a_quick_tap_after_it_in_the_same_frame_goes_back_to_where_it_waited()
+    {
+        var play = new BriefcasePlay().OpenCase();
+        play.H.Step(20);
+        var pouch = play.Item("Money Pouch");
+        var waited = pouch.Position;
+        play.H.Press(waited).Step();
+        play.H.Move(waited + new Vector3(0.5f, 0.5f, 0)).Step();
+        Assert.True(play.IsHeld("Money Pouch"));
+
+        var at = new Vector2(84, 77);
+        play.H.ReleaseScreen(play.H.Input.Position).PressScreen(at).ReleaseScreen(at).Step();
+
+        Assert.False(play.IsHeld("Money Pouch"));
+        Assert.Equal(waited, pouch.Position);
+        Assert.True(play.Waiting("Money Pouch"));
+    }
 }

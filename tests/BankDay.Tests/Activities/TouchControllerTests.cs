@@ -45,6 +45,18 @@ public class TouchControllerTests
     }
 
     [Fact]
+    public void A_touch_that_ends_in_a_frame_with_a_quick_tap_after_it_is_ended()
+    {
+        var (h, r) = Scene();
+        var at = new Vector2(680, 400);
+
+        h.PressScreen(at).Step();
+        h.ReleaseScreen(at).PressScreen(at + new Vector2(90, 0)).ReleaseScreen(at + new Vector2(90, 0)).Step();
+
+        Assert.Equal(new[] { "begin", "after", "ended", "after" }, r.Calls);
+    }
+
+    [Fact]
     public void A_press_that_began_on_a_popup_reaches_no_handler_but_the_hook_still_runs()
     {
         var (h, r) = Scene();

@@ -49,6 +49,10 @@ internal sealed class ATMNothingLost(GameHarness h) : SceneInvariant<ATMScript>(
     public static bool IsDiagnostic(GameHarness h, string line) =>
         h.Scene == BankScene.Name && (line == "in" || line.EndsWith(" Note Generated", StringComparison.Ordinal) && line[..^15].All(char.IsAsciiDigit));
 
+    /// <summary>The name an account opened at the counter always has; without it a balance inquiry the
+    /// child asks for could never be answered, by the child or the autoplayer.</summary>
+    public const string AccountHolder = "Sam Sun";
+
     /// <summary>An account the bank's autoplay sends to the ATM (its digits add up to 5 past a multiple of 6).</summary>
     public const string AtmAccount = "123456781234568";
 
@@ -61,6 +65,7 @@ internal sealed class ATMNothingLost(GameHarness h) : SceneInvariant<ATMScript>(
     {
         GameManager.accountOpened = true;
         GameManager.accountNumber = AtmAccount;
+        GameManager.username = AccountHolder;
         GameManager.balanceInAccount = Math.Max(GameManager.balanceInAccount, 10000);
         var atm = h.Engine.MainCamera!.Owner.Require<ATMScript>();
         for (var frames = 0; frames < 1800 && !atm.Enabled; frames++)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using BankDay.Atm;
 using BankDay.Platform;
@@ -366,6 +367,17 @@ public class ATMVisitTests
         p.H.Type("1000\n");
         Assert.Equal(0, p.Balance);
         Assert.Contains(SoundLibrary.KeypadBeep.Name, p.H.Played);
+    }
+
+    [Fact]
+    public void Enter_hammered_on_the_keyboard_takes_the_amount_once_and_pays_it_out_once()
+    {
+        var p = OtherAmount(new ATMPlay(balance: 10000));
+        p.H.Type("1500\n\n\n");
+        Assert.Equal(8500, p.Balance);
+        p.TakeCash();
+        Assert.Equal(8500, p.Balance);
+        Assert.Equal(1500, p.H.LogLines.Where(l => l.EndsWith(" Note Generated", StringComparison.Ordinal)).Sum(l => int.Parse(l[..^15], CultureInfo.InvariantCulture)));
     }
 
     // From the menu (or from the card, when not yet inside) to the amount page with its keypad.

@@ -2,7 +2,6 @@ using BankDay.Art;
 using BankDay.Atm;
 using BankDay.Bank;
 using BankDay.Platform;
-using BankDay.Shell;
 using BankDay.Tests.Shell;
 
 namespace BankDay.Tests.Bank;
@@ -21,8 +20,7 @@ public class AtmDoorDepthTests
         var customer = play.Bank.characterChoosen!;
         var door = play.H.Object(BankScene.DoorName);
         Assert.True(Feet(customer) > BankHallArt.AtmOpening.Min.Y, "inside, the customer stands above the sill");
-        var (first, last) = Span(play, customer.GetChild(2));
-        Assert.True(last < Span(play, door).First, "inside, the glass is drawn over the customer");
+        Assert.True(Span(play, customer.GetChild(2)).Last < Span(play, door).First, "inside, the glass is drawn over the customer");
 
         play.H.HandOverTo(BankDayGame.CreateAutoplayer());
         play.H.StepUntil(() => play.Bank.Enabled, 60, "the customer back in the hall");
@@ -32,7 +30,7 @@ public class AtmDoorDepthTests
         Assert.Equal(0.81f, door.GetChild(0).Position.X, 3);
         // Feet on the hall's floor, well below the sill, and every part drawn after the shut glass and its frame.
         Assert.True(Feet(customer) < BankHallArt.AtmOpening.Min.Y - 0.3f, $"out, the customer's feet ({Feet(customer)}) are on the hall floor");
-        (first, _) = Span(play, customer.GetChild(0));
+        var first = Span(play, customer.GetChild(0)).First;
         Assert.True(first > Span(play, door).Last, "out, the customer is drawn over the shut glass");
         Assert.True(first > Span(play, play.H.Object("ATM Room Frame")).Last, "out, the customer is drawn over the door's frame");
     }

@@ -2,6 +2,7 @@ using BankDay.Bank;
 using BankDay.Platform;
 using BankDay.Shell;
 using BankDay.Tests.Harness;
+using BankDay.Tests.Atm;
 using BankDay.Tests.Shell;
 using BankDay.Tests.Soak;
 using static BankDay.Tests.Bank.CounterPlay;
@@ -86,6 +87,7 @@ internal sealed class CounterNothingLost(GameHarness h) : SceneInvariant<BankScr
         GameManager.accountOpened = true;
         GameManager.balanceInAccount = Math.Max(GameManager.balanceInAccount, 2500);
         GameManager.accountNumber = "00000000000000" + (int)service;
+        GameManager.username = ATMNothingLost.AccountHolder;
         var bank = h.Engine.MainCamera!.Owner.Require<BankScript>();
         h.HandOverTo(BankDayGame.CreateAutoplayer());
         for (var frames = 0; frames < 90 * 60 && !reached(bank) && !ShellPlay.Pressable(h, BankScene.HomeButtonName); frames++) h.Step();
