@@ -17,8 +17,10 @@ public static class AccountOpeningLayout
 
     public static SceneObject Build(SceneObject canvas, BankScript bank)
     {
-        var popup = FormParts.Card(canvas, BankScript.AccountOpeningPopUp, new Vector2(0, 30), new Vector2(1100, 700), Palette.Leaf, "Open an Account",
+        var popup = FormParts.Card(canvas, BankScript.AccountOpeningPopUp, new Vector2(0, 8), new Vector2(1100, 700), Palette.Leaf, "Open an Account",
             FormParts.Pictogram("account icon", BankIcons.NewAccount));
+        // Smaller and lower, its title clears the online banner and its top the overlay's buttons.
+        popup.LocalScale = new Vector3(0.88f, 0.88f, 1);
 
         var first = FormParts.Input(popup, "First Name", "First name", BoxLeft + 210, 180, 420, bank.CheckForm, characterLimit: 14);
         var last = FormParts.Input(popup, "Last Name", "Last name", BoxLeft + 210, 60, 420, bank.CheckForm, characterLimit: 14);

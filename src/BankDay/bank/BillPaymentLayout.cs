@@ -14,12 +14,16 @@ public static class BillPaymentLayout
 {
     public const string PaperName = "Bill Paper";
     private const float AmountY = 64;
+    private const float CardDrop = 40;
 
     public static SceneObject Paper(SceneObject canvas)
     {
         // Narrow enough that the pen waiting at its left (x 9.6) and the stamp at its right (x 18.15)
         // lie beside it, not under it.
         var paper = FormParts.Card(canvas, PaperName, new Vector2(20, 20), new Vector2(620, 660), Palette.Coral, "Bill", FormParts.Pictogram("bill icon", BankIcons.Bill));
+        // The card and its title lie lower, under the online banner; what is written stays put, since
+        // the pen signs and the stamp strikes at fixed places.
+        paper.GetChild(0).LocalPosition = new Vector3(0, -CardDrop, 0);
         UiParts.Text(paper, "Water", "Water and light", -20, 142, 34, 420, Palette.Navy, TextAlign.Left);
         // The amount's row stands well above the sign line: a signature's loops rise above the line.
         UiParts.Text(paper, "To Pay", "To pay:", -170, AmountY, 38, 200, Palette.Navy, TextAlign.Left);

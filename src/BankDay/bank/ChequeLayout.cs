@@ -62,7 +62,8 @@ public static class ChequeLayout
     {
         var book = canvas.Child(BookName, 0, 20);
         book.Add(new Image(new Vector2(1260, 560), ChequeArt.OpenBook(1260, 560)));
-        UiParts.Text(book, "Bank Name", "Bank Day Bank", -420, 200, 34, 360, Palette.Navy.Lighter(0.3f));
+        // Right of the overlay's sound button.
+        UiParts.Text(book, "Bank Name", "Bank Day Bank", -390, 200, 34, 320, Palette.Navy.Lighter(0.3f));
         var sign = book.Child("Sign Here", SignSpot.X, SignSpot.Y - 20);
         sign.Add(new Image(new Vector2(SignLineWidth, 60), ChequeArt.SignLine(SignLineWidth)));
         book.SetActive(false);

@@ -18,11 +18,11 @@ public static class DepositSlipLayout
 
     public static SceneObject Build(SceneObject canvas, BankScript bank, string amountHint)
     {
-        var popup = FormParts.Card(canvas, BankScript.DepositPopUp, new Vector2(50, 20), new Vector2(1240, 660), Palette.Sunflower.Darker(0.1f), "Deposit Slip",
+        var popup = FormParts.Card(canvas, BankScript.DepositPopUp, new Vector2(50, 18), new Vector2(1240, 660), Palette.Sunflower.Darker(0.1f), "Deposit Slip",
             FormParts.Pictogram("deposit icon", BankIcons.Deposit));
         // The widest form: a little smaller and to the right, it keeps clear of the overlay's buttons
-        // at the top left and of the Done button under it.
-        popup.LocalScale = new Vector3(0.92f, 0.92f, 1);
+        // at the top left, of the online banner over its title and of the Done button under it.
+        popup.LocalScale = new Vector3(0.9f, 0.9f, 1);
 
         var date = popup.Child("Date", LeftBox - 12 - AccountOpeningLayout.BoxLeft, 158);
         date.Tag = BankScript.FillTag;

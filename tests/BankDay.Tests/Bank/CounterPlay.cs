@@ -18,9 +18,9 @@ internal sealed class CounterPlay
 {
     public enum Service { AccountOpening, Deposit, Cheque, Bill, BalanceInquiry }
 
-    public CounterPlay(Service service, int balance = 1000, int seed = 1)
+    public CounterPlay(Service service, int balance = 1000, int seed = 1, bool online = false)
     {
-        H = new GameHarness(SceneNames.Bank, seed);
+        H = new GameHarness(SceneNames.Bank, seed, online: online);
         if (service == Service.AccountOpening)
         {
             GameManager.balanceInAccount = balance;
