@@ -25,11 +25,11 @@ public static class AccountOpeningLayout
 
         var number = popup.Child("Secret Number", 0, -60);
         number.Tag = BankScript.FillTag;
-        var a = FormParts.Input(number, "Part 1", "", BoxLeft + 80, 0, 160, bank.CheckForm, "12345", 5, digits: true, tag: null);
+        var a = FormParts.Input(number, "Number Start", "", BoxLeft + 80, 0, 160, bank.CheckForm, "12345", 5, digits: true, tag: null);
         FormParts.Between(number, "-", BoxLeft + 180);
-        var b = FormParts.Input(number, "Part 2", "", BoxLeft + 200 + 100, 0, 200, bank.CheckForm, "1234567", 7, digits: true, tag: null);
+        var b = FormParts.Input(number, "Number Middle", "", BoxLeft + 200 + 100, 0, 200, bank.CheckForm, "1234567", 7, digits: true, tag: null);
         FormParts.Between(number, "-", BoxLeft + 420);
-        var c = FormParts.Input(number, "Part 3", "", BoxLeft + 440 + 40, 0, 80, bank.CheckForm, "1", 1, digits: true, tag: null);
+        var c = FormParts.Input(number, "Number End", "", BoxLeft + 440 + 40, 0, 80, bank.CheckForm, "1", 1, digits: true, tag: null);
         FormParts.Marker(number, "Marker", BoxLeft + 566, 0);
         FormParts.GroupCaption(number, "Number", BoxLeft);
 

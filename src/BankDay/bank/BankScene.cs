@@ -82,7 +82,7 @@ public static class BankScene
             bank.idleBackViewAnimation.Add(clips.IdleBack);
         }
         Counter(engine);
-        PopUps(engine, bank, kit);
+        PopUps(engine, bank);
         CounterScene.AddTo(engine, bank);
 
         bank.homeButton = kit.AddNextButton(HomeButtonName, SceneNames.First, new Vector2(-110, -250), Icon.Home, ButtonArt.Yellow);
@@ -150,7 +150,7 @@ public static class BankScene
         counter.Add(new Sprite(BankHallArt.Counter(13.9f)) { SortingLayer = SortingLayers.Character, SortingOrder = CounterOrder });
     }
 
-    private static void PopUps(Engine engine, BankScript bank, SceneKit kit)
+    private static void PopUps(Engine engine, BankScript bank)
     {
         var hallCanvas = WorldCanvas(engine, HallCanvasName, HallViewX, 0);
         var services = new[]
