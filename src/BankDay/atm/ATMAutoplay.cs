@@ -45,8 +45,7 @@ public static class ATMAutoplay
         var balance = GameManager.balanceInAccount;
         var screen = atm.tmp is { ActiveInHierarchy: true } shown ? shown : null;
         if (screen == atm.menuScreen) return Press(engine, errand == Errand.Balance ? "Balance Inquiry" : "Withdraw Money");
-        if (screen == atm.fastCashScreen)
-            return Press(engine, errand == Errand.OtherAmount ? "OtherAmount" : FastCashWithin(balance) is > 0 and var sum ? Word(sum) : "CancelButton");
+        if (screen == atm.fastCashScreen) return Press(engine, FastCashChoice(errand, balance));
         if (screen == atm.chooseAmountScreen && atm.keypad.ActiveInHierarchy) return AmountKey(engine, atm, OtherAmountWithin(balance));
         if (screen == atm.balanceScreen) return Press(engine, "ContinueButton");
         if (screen == atm.receiptScreen) return Press(engine, "yes");
@@ -54,6 +53,14 @@ public static class ATMAutoplay
         // A cancel asked for because nothing can be paid out is meant: the card comes back.
         if (screen == atm.cancelTransactionScreen) return Press(engine, FastCashWithin(balance) == 0 && OtherAmountWithin(balance) == 0 ? "yes" : "no");
         return Rest();
+    }
+
+    // Fast cash the balance covers; else another amount, as asked for or when no fast cash fits (cancelling
+    // would only bring the same page back); cancel when nothing can be paid out at all.
+    private static string FastCashChoice(Errand errand, int balance)
+    {
+        if (errand != Errand.OtherAmount && FastCashWithin(balance) is > 0 and var sum) return Word(sum);
+        return OtherAmountWithin(balance) > 0 ? "OtherAmount" : "CancelButton";
     }
 
     // The next key of the PIN; a wrong start is finished off and entered, and the machine says so and starts afresh.

@@ -380,6 +380,16 @@ public class ATMVisitTests
         Assert.Equal(1500, p.H.LogLines.Where(l => l.EndsWith(" Note Generated", StringComparison.Ordinal)).Sum(l => int.Parse(l[..^15], CultureInfo.InvariantCulture)));
     }
 
+    [Fact]
+    public void With_less_in_the_account_than_any_fast_cash_the_autoplayer_takes_another_amount_instead_of_cancelling_for_ever()
+    {
+        var p = new ATMPlay(balance: 700).TapMachineAndInsertCard().EnterPin().Press("Withdraw Money");
+        p.WaitForScreen(p.Script.fastCashScreen);
+        p.H.HandOverTo(BankDayGame.CreateAutoplayer());
+        p.H.StepUntil(() => !p.Script.Enabled, 90, "the visit over");
+        Assert.Equal(200, p.Balance);
+    }
+
     // From the menu (or from the card, when not yet inside) to the amount page with its keypad.
     private static ATMPlay OtherAmount(ATMPlay p, bool fromMenu = false)
     {
