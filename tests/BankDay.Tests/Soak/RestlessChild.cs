@@ -8,8 +8,9 @@ namespace BankDay.Tests.Soak;
 /// <summary>
 /// A child who will not sit still: taps on whatever button or thing is shown (more often than anywhere
 /// else), double taps, long presses, drags things about or wanders with them all over the screen,
-/// presses and lets go in one frame (or lets go and presses again in one), types whatever comes to
-/// hand into a field it has tapped, hits the back key now and then, and sometimes wanders off to
+/// presses and lets go in one frame (or lets go and presses again in one, or lets go of a thing and
+/// taps elsewhere in one), types whatever comes to hand into a field it has tapped (and now and then
+/// with no field at all), hits the back key now and then, and sometimes wanders off to
 /// another window for a while and comes back (the game's window loses focus). Each <see cref="Act"/> queues
 /// one such gesture, frame by frame; the caller steps a
 /// frame per item. The leave button of the quit question is the one thing the child is kept away from.
@@ -19,6 +20,8 @@ internal sealed class RestlessChild(GameHarness h, Random rnd)
     public IEnumerable<Unit> Act()
     {
         if (h.Engine.FocusedField is not null && rnd.Next(2) == 0) return TypeSomething();
+        // The keyboard answers beside the fields too (the ATM's keypad takes digits and Enter).
+        if (rnd.Next(40) == 0) return TypeSomething();
         var roll = rnd.NextDouble();
         if (roll < 0.28) return Tap(ButtonPoint() ?? AnyPoint(), rnd.Next(1, 6));
         if (roll < 0.36) return Tap(ThingPoint() ?? AnyPoint(), rnd.Next(1, 6));
@@ -29,7 +32,7 @@ internal sealed class RestlessChild(GameHarness h, Random rnd)
         if (roll < 0.82) return Wander();
         if (roll < 0.86) return BackKey();
         if (roll < 0.89) return PressAndLetGoAtOnce(ButtonPoint() ?? AnyPoint());
-        if (roll < 0.92) return LetGoAndPressAgainAtOnce(ButtonPoint() ?? AnyPoint());
+        if (roll < 0.92) return rnd.Next(2) == 0 ? LetGoAndPressAgainAtOnce(ButtonPoint() ?? AnyPoint()) : LetGoAndTapAtOnce();
         if (roll < 0.93) return LookAway(rnd.Next(10, 300));
         return Idle(rnd.Next(5, 60));
     }
@@ -152,6 +155,25 @@ internal sealed class RestlessChild(GameHarness h, Random rnd)
             yield return default;
         }
         h.ReleaseScreen(to);
+        yield return default;
+    }
+
+    // Carries a thing a little, then lets go and taps somewhere else, all within one frame.
+    private IEnumerable<Unit> LetGoAndTapAtOnce()
+    {
+        var from = ThingPoint() ?? AnyPoint();
+        h.PressScreen(from);
+        yield return default;
+        var to = Jitter(from, 40);
+        for (var i = 1; i <= 4; i++)
+        {
+            h.MoveScreen(Vector2.Lerp(from, to, i / 4f));
+            yield return default;
+        }
+        var tap = ButtonPoint() ?? AnyPoint();
+        h.ReleaseScreen(to);
+        h.PressScreen(tap);
+        h.ReleaseScreen(tap);
         yield return default;
     }
 
