@@ -88,7 +88,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
 
     private void Release(Shape[] shapes, Entry e)
     {
-        Raylib.UnloadTexture(e.Texture);
+        Unload(e.Texture);
         e.Released = true;
         stale.Add(shapes);
     }
@@ -313,7 +313,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     private Entry Store(Raster raster, float pixelsPerUnit, Shape[] shapes, Entry? renews)
     {
         var e = renews ?? new Entry { Shapes = shapes };
-        if (renews is not null) Raylib.UnloadTexture(renews.Texture);
+        if (renews is not null) Unload(renews.Texture);
         e.Texture = Upload(raster);
         e.Region = raster.Region;
         e.PixelsPerUnit = pixelsPerUnit;
@@ -321,7 +321,15 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         return e;
     }
 
-    private static unsafe Texture2D Upload(Raster raster)
+    private void Unload(Texture2D texture)
+    {
+        Raylib.UnloadTexture(texture);
+        times?.Texture(-Bytes(texture));
+    }
+
+    private static long Bytes(Texture2D texture) => 4L * texture.Width * texture.Height;
+
+    private unsafe Texture2D Upload(Raster raster)
     {
         Texture2D texture;
         fixed (byte* pixels = raster.Pixels)
@@ -338,12 +346,13 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        times?.Texture(Bytes(texture));
         return texture;
     }
 
     public void Dispose()
     {
-        foreach (var e in byContent.Values) Raylib.UnloadTexture(e.Texture);
+        foreach (var e in byContent.Values) Unload(e.Texture);
         byContent.Clear();
         byPicture.Clear();
     }
