@@ -219,6 +219,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     // heap: given back now, while the scene opens under the fader, not kept until the heap fills.
     private static void GiveBack()
     {
+        PictureRasterizer.ReleaseBuffers();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }

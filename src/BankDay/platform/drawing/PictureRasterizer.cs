@@ -57,7 +57,15 @@ public static class PictureRasterizer
     // Float pixels a band works in: 512 kB, the size of one of the pool's buckets exactly.
     private const int BandPixels = 32 * 1024;
     // At most one band buffer a core is kept between pictures; the rest are let go.
-    private static readonly ArrayPool<Vector4> Bands = ArrayPool<Vector4>.Create(BandPixels, Environment.ProcessorCount);
+    private static ArrayPool<Vector4> bands = NewBands();
+
+    private static ArrayPool<Vector4> NewBands() => ArrayPool<Vector4>.Create(BandPixels, Environment.ProcessorCount);
+
+    /// <summary>
+    /// Lets go of the band buffers kept for the next picture (a few megabytes): call when a batch
+    /// is done. A band still being worked returns its buffer to the pool it came from, now garbage.
+    /// </summary>
+    public static void ReleaseBuffers() => Volatile.Write(ref bands, NewBands());
 
     /// <summary>One picture being rasterized, band by band; bands write separate rows, so they may run at once.</summary>
     private sealed class Job(List<Shape> shapes, Raster raster, Vector2 unitsPerPixel)
@@ -77,7 +85,9 @@ public static class PictureRasterizer
             var length = width * (bottom - top);
             // Only a picture wider than a band buffer needs one of its own.
             var pooled = length <= BandPixels;
-            var premultiplied = pooled ? Bands.Rent(length) : new Vector4[length];
+            // Always a whole band: one bucket of the pool, so at most one buffer a core stays kept.
+            var pool = Volatile.Read(ref bands);
+            var premultiplied = pooled ? pool.Rent(BandPixels) : new Vector4[length];
             try
             {
                 Array.Clear(premultiplied, 0, length);
@@ -87,7 +97,7 @@ public static class PictureRasterizer
             }
             finally
             {
-                if (pooled) Bands.Return(premultiplied);
+                if (pooled) pool.Return(premultiplied);
             }
         }
     }
