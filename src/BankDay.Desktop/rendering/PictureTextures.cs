@@ -39,6 +39,10 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     private readonly List<Job> done = new();
     private readonly List<Entry> shown = new();
     private long aheadPixels;
+    // Pixels of background work started and not yet uploaded: their rasters wait on the managed
+    // heap, so a scene holding many large hidden pictures has them made a few at a time.
+    private long inFlight;
+    private const long InFlightPixels = 1 << 22;
     // Pixels of background work uploaded in one frame: a few hundred kilobytes of copying, so a
     // batch that finishes at once is spread over frames.
     private const long UploadPixelsPerFrame = 1 << 19;
@@ -74,10 +78,27 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         public Raster? Raster { get; set; }
         /// <summary>Set for work in the background: the picture's version when its shapes were copied.</summary>
         public int Version { get; init; }
-        public Task? Work { get; set; }
+        public Task? Work { get; private set; }
         public bool NeededNow { get; set; }
+        public long Pixels { get; private set; }
+        private Picture? copy;
 
-        public void Run(Picture what) => Raster = PictureRasterizer.Rasterize(what, new Vector2(PixelsPerUnit), MaxSide);
+        /// <summary>
+        /// Copies the shapes as they are now, for work in the background: the game may change the
+        /// picture before the work starts or while it runs, and the texture is found by these shapes.
+        /// </summary>
+        public void Hold()
+        {
+            copy = Copy(Picture);
+            var (w, h) = PictureRasterizer.SizeOf(copy, new Vector2(PixelsPerUnit), MaxSide);
+            Pixels = (long)w * h;
+        }
+
+        public void Start()
+        {
+            var what = copy!;
+            Work = Task.Run(() => Raster = PictureRasterizer.Rasterize(what, new Vector2(PixelsPerUnit), MaxSide));
+        }
     }
 
     /// <summary>Counts frames so unused textures can be let go; call once per drawn frame.</summary>
@@ -182,11 +203,12 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         wanted[shapes] = new Job(picture, shapes, e, e is null ? pixelsPerUnit : pixelsPerUnit * Headroom);
     }
 
-    /// <summary>Work for the background, started in this frame's <see cref="Prepare"/>.</summary>
+    /// <summary>Work for the background, started in this frame's <see cref="Prepare"/> or, while much is in hand, a later one.</summary>
     private void Later(Job job)
     {
         ahead[job.Shapes] = job;
         unstarted.Add(job);
+        job.Hold();
     }
 
     // A texture far finer than everywhere it is wanted this frame (confetti of many sizes share
@@ -216,13 +238,20 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     {
         Shrink();
         RasterizeWanted();
-        foreach (var job in unstarted)
-        {
-            var copy = Copy(job.Picture);
-            job.Work = Task.Run(() => job.Run(copy));
-        }
-        unstarted.Clear();
+        StartLater();
         if (ahead.Count > 0) Collect();
+    }
+
+    // In the order they were named, while the pixels in hand stay within bounds; one at least.
+    private void StartLater()
+    {
+        var n = 0;
+        while (n < unstarted.Count && (inFlight == 0 || inFlight + unstarted[n].Pixels <= InFlightPixels))
+        {
+            unstarted[n].Start();
+            inFlight += unstarted[n++].Pixels;
+        }
+        unstarted.RemoveRange(0, n);
     }
 
     private void RasterizeWanted()
@@ -262,8 +291,16 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         long budget = UploadPixelsPerFrame;
         foreach (var job in ahead.Values)
         {
+            if (job.Work is null)
+            {
+                if (!job.NeededNow) continue;
+                unstarted.Remove(job);
+                job.Start();
+                inFlight += job.Pixels;
+            }
             if (job.NeededNow) job.Work!.Wait();
             else if (budget <= 0 || !job.Work!.IsCompleted) continue;
+            inFlight -= job.Pixels;
             var raster = job.Work.IsCompletedSuccessfully ? job.Raster : null;
             done.Add(job);
             if (raster is null) continue;

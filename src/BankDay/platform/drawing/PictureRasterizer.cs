@@ -28,16 +28,29 @@ public static class PictureRasterizer
     /// </summary>
     public static Raster Rasterize(Picture picture, Vector2 pixelsPerUnit, int maxSide = 2048)
     {
+        var (w, h, ppu) = Fit(picture.Bounds, pixelsPerUnit, maxSide);
         var bounds = picture.Bounds;
+        var pad = new Vector2(Padding) / ppu;
+        var region = new Bounds(bounds.Min - pad, bounds.Min - pad + new Vector2(w, h) / ppu);
+        return Rasterize(picture, w, h, region);
+    }
+
+    /// <summary>The width and height in pixels <see cref="Rasterize(Picture, Vector2, int)"/> gives the picture.</summary>
+    public static (int Width, int Height) SizeOf(Picture picture, Vector2 pixelsPerUnit, int maxSide = 2048)
+    {
+        var (w, h, _) = Fit(picture.Bounds, pixelsPerUnit, maxSide);
+        return (w, h);
+    }
+
+    private static (int Width, int Height, Vector2 PixelsPerUnit) Fit(Bounds bounds, Vector2 pixelsPerUnit, int maxSide)
+    {
         var size = Vector2.Max(bounds.Size, new Vector2(1e-3f));
         var ppu = Vector2.Max(pixelsPerUnit, new Vector2(1e-3f));
         var fit = MathF.Min(1, MathF.Min((maxSide - 2 * Padding) / (size.X * ppu.X), (maxSide - 2 * Padding) / (size.Y * ppu.Y)));
         ppu *= fit;
         var w = Math.Max(1, (int)MathF.Ceiling(size.X * ppu.X)) + 2 * Padding;
         var h = Math.Max(1, (int)MathF.Ceiling(size.Y * ppu.Y)) + 2 * Padding;
-        var pad = new Vector2(Padding) / ppu;
-        var region = new Bounds(bounds.Min - pad, bounds.Min - pad + new Vector2(w, h) / ppu);
-        return Rasterize(picture, w, h, region);
+        return (w, h, ppu);
     }
 
     /// <summary>Rasterizes <paramref name="region"/> of the picture's plane (picture units, y up) into width x height pixels.</summary>
