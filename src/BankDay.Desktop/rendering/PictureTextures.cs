@@ -51,9 +51,11 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         public Texture2D Texture;
         public Bounds Region;
         public float PixelsPerUnit;
+        // Cut to fit the largest side a texture may have: no finer one can be made.
+        public bool Capped;
         public long LastUsed;
         public bool Released;
-        // The largest it is wanted at in the frame it was last wanted for drawing.
+        // The largest it is wanted at, drawn or kept, in the frame it was last wanted.
         public long WantedFrame = -1;
         public float WantedMost;
     }
@@ -66,6 +68,8 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         public Picture Picture { get; } = picture;
         public Shape[] Shapes { get; } = shapes;
         public Entry? Renews { get; } = renews;
+        /// <summary>The resolution of the texture renewed when the job began: one renewed since has no use for it.</summary>
+        public float From { get; } = renews?.PixelsPerUnit ?? 0;
         public float PixelsPerUnit { get; set; } = pixelsPerUnit;
         public Raster? Raster { get; set; }
         /// <summary>Set for work in the background: the picture's version when its shapes were copied.</summary>
@@ -88,7 +92,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
 
     private void Release(Shape[] shapes, Entry e)
     {
-        Raylib.UnloadTexture(e.Texture);
+        Unload(e.Texture);
         e.Released = true;
         stale.Add(shapes);
     }
@@ -105,10 +109,18 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     }
 
     /// <summary>
+    /// Set by the renderer each frame before it names the pictures: while the camera zooms, a texture
+    /// grown too coarse is drawn as it is for the few frames until a finer one, made in the
+    /// background, is ready, so a zoom does not stall on the pictures it enlarges.
+    /// </summary>
+    public bool Zooming { get; set; }
+
+    /// <summary>
     /// Notes that the picture will be drawn at <paramref name="pixelsPerUnit"/> this frame, so a missing
     /// or too coarse texture is made in the next <see cref="Prepare"/>, at the resolution
     /// <see cref="Get"/> would have chosen. With <paramref name="keep"/> the texture counts as used,
-    /// though nothing draws it yet: it belongs to the scene on show; one that exists is kept as it is.
+    /// though nothing draws it now (hidden, or out of sight): it belongs to the scene on show; one
+    /// that exists is kept as it is, or made coarser in the background if it is far too fine.
     /// </summary>
     public void Want(Picture picture, float pixelsPerUnit, bool keep = false)
     {
@@ -122,13 +134,6 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         }
         if (e is not null)
         {
-            // Warming keeps what the scene holds; only what is drawn is made finer, so a look from
-            // close up never remakes every hidden picture of the scene at that scale.
-            if (keep)
-            {
-                e.LastUsed = frame;
-                return;
-            }
             if (e.WantedFrame != frame)
             {
                 e.WantedFrame = frame;
@@ -136,7 +141,28 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
                 shown.Add(e);
             }
             e.WantedMost = MathF.Max(e.WantedMost, pixelsPerUnit);
-            if (!TooCoarse(e.PixelsPerUnit, pixelsPerUnit)) return;
+            // Warming keeps what the scene holds; only what is drawn is made finer, so a look from
+            // close up never remakes every hidden or unseen picture of the scene at that scale.
+            if (keep)
+            {
+                e.LastUsed = frame;
+                return;
+            }
+            if (!TooCoarse(e, pixelsPerUnit)) return;
+            if (ahead.TryGetValue(shapes, out var renewal))
+            {
+                if (Zooming) return;
+                if (!TooCoarse(renewal.PixelsPerUnit, pixelsPerUnit))
+                {
+                    renewal.NeededNow = true;
+                    return;
+                }
+            }
+            else if (Zooming)
+            {
+                Later(new Job(picture, shapes, e, pixelsPerUnit * Headroom));
+                return;
+            }
         }
         else if (ahead.TryGetValue(shapes, out var coming))
         {
@@ -145,9 +171,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         }
         else if (keep && !wanted.ContainsKey(shapes))
         {
-            var later = new Job(picture, shapes, null, pixelsPerUnit) { Version = picture.Version };
-            ahead[shapes] = later;
-            unstarted.Add(later);
+            Later(new Job(picture, shapes, null, pixelsPerUnit) { Version = picture.Version });
             return;
         }
         if (wanted.TryGetValue(shapes, out var job))
@@ -158,14 +182,21 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         wanted[shapes] = new Job(picture, shapes, e, e is null ? pixelsPerUnit : pixelsPerUnit * Headroom);
     }
 
-    // A texture drawn far smaller everywhere it is drawn this frame (confetti of many sizes share
-    // one) is made again at the largest of those sizes.
+    /// <summary>Work for the background, started in this frame's <see cref="Prepare"/>.</summary>
+    private void Later(Job job)
+    {
+        ahead[job.Shapes] = job;
+        unstarted.Add(job);
+    }
+
+    // A texture far finer than everywhere it is wanted this frame (confetti of many sizes share
+    // one) is made again at the largest of those sizes, in the background: meanwhile the finer one serves.
     private void Shrink()
     {
         foreach (var e in shown)
         {
-            if (!e.Released && TooFine(e.PixelsPerUnit, e.WantedMost) && !wanted.ContainsKey(e.Shapes) && Picture(e) is { } picture)
-                wanted[e.Shapes] = new Job(picture, e.Shapes, e, e.WantedMost);
+            if (!e.Released && TooFine(e.PixelsPerUnit, e.WantedMost) && !wanted.ContainsKey(e.Shapes) && !ahead.ContainsKey(e.Shapes) && Picture(e) is { } picture)
+                Later(new Job(picture, e.Shapes, e, e.WantedMost));
         }
         shown.Clear();
     }
@@ -240,6 +271,12 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
             if (!job.NeededNow) budget -= pixels;
             aheadPixels += pixels;
             job.Raster = null;
+            if (job.Renews is { } renews)
+            {
+                // Renewed or let go meanwhile: the copy in hand is not needed.
+                if (!renews.Released && renews.PixelsPerUnit == job.From) Store(raster, job.PixelsPerUnit, job.Shapes, renews);
+                continue;
+            }
             // Made meanwhile for a frame that could not wait: the copy in hand is not needed.
             if (byContent.ContainsKey(job.Shapes)) continue;
             var e = Store(raster, job.PixelsPerUnit, job.Shapes, null);
@@ -287,7 +324,8 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
             }
             byPicture[picture] = new Binding(e, picture.Version);
         }
-        if (TooCoarse(e.PixelsPerUnit, pixelsPerUnit)) Rasterize(picture, pixelsPerUnit * Headroom, e.Shapes, e);
+        // One being made finer in the background is drawn as it is until that is ready.
+        if (TooCoarse(e, pixelsPerUnit) && !ahead.ContainsKey(e.Shapes)) Rasterize(picture, pixelsPerUnit * Headroom, e.Shapes, e);
         e.LastUsed = frame;
         return new PictureTexture(e.Texture, e.Region);
     }
@@ -296,6 +334,8 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         byPicture.TryGetValue(picture, out var b) && b.Version == picture.Version ? b.Entry : null;
 
     private static bool TooCoarse(float have, float shown) => have < shown * 0.95f;
+
+    private static bool TooCoarse(Entry e, float shown) => !e.Capped && TooCoarse(e.PixelsPerUnit, shown);
 
     // Without mipmaps, a texture drawn at under half its size would shimmer.
     private static bool TooFine(float have, float shown) => have > shown * 2;
@@ -314,15 +354,25 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     private Entry Store(Raster raster, float pixelsPerUnit, Shape[] shapes, Entry? renews)
     {
         var e = renews ?? new Entry { Shapes = shapes };
-        if (renews is not null) Raylib.UnloadTexture(renews.Texture);
+        if (renews is not null) Unload(renews.Texture);
         e.Texture = Upload(raster);
         e.Region = raster.Region;
-        e.PixelsPerUnit = pixelsPerUnit;
+        // What it has, which is less than asked for when cut to the largest side.
+        e.PixelsPerUnit = raster.Width / raster.Region.Size.X;
+        e.Capped = e.PixelsPerUnit < pixelsPerUnit * 0.999f;
         e.LastUsed = frame;
         return e;
     }
 
-    private static unsafe Texture2D Upload(Raster raster)
+    private void Unload(Texture2D texture)
+    {
+        Raylib.UnloadTexture(texture);
+        times?.Texture(-Bytes(texture));
+    }
+
+    private static long Bytes(Texture2D texture) => 4L * texture.Width * texture.Height;
+
+    private unsafe Texture2D Upload(Raster raster)
     {
         Texture2D texture;
         fixed (byte* pixels = raster.Pixels)
@@ -339,12 +389,13 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        times?.Texture(Bytes(texture));
         return texture;
     }
 
     public void Dispose()
     {
-        foreach (var e in byContent.Values) Raylib.UnloadTexture(e.Texture);
+        foreach (var e in byContent.Values) Unload(e.Texture);
         byContent.Clear();
         byPicture.Clear();
     }

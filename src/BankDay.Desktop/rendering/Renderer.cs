@@ -82,6 +82,7 @@ public sealed class Renderer : IDisposable
         zoomAhead = camera is not null && engine.Tweens.CameraSizeHeadingTo(camera) is { } to && to > 0 && to < camera.OrthographicSize
             ? camera.OrthographicSize / to
             : 1f;
+        textures.Zooming = camera is not null && engine.Tweens.CameraSizeHeadingTo(camera) is not null;
         var sceneStart = warmDue;
         list.Build(engine);
         var items = list.Items;
@@ -346,11 +347,14 @@ public sealed class Renderer : IDisposable
         if (HasRasterShapes(picture))
         {
             var pixelsPerUnit = MathF.Max(map.X.Length(), map.Y.Length()) * box.Scale / shrink * ahead;
+            // Out of sight (a wall the camera has left), a picture keeps the texture it has.
+            var seen = warming || InSight(map, bounds);
             if (gathering)
             {
-                textures.Want(picture, pixelsPerUnit, keep: warming);
+                textures.Want(picture, pixelsPerUnit, keep: !seen || warming);
                 return;
             }
+            if (!seen) return;
             var tex = textures.Get(picture, pixelsPerUnit);
             var region = tex.Region;
             var right = MathF.Min(region.Max.X, cut);
@@ -371,6 +375,18 @@ public sealed class Renderer : IDisposable
             if (s.Kind != ShapeKind.Text || s.Center.X > cut) continue;
             DrawText(s.Text, map, s.Center, s.FontSize, s.Align, s.Fill.From * letters, s.Outline * letters, s.OutlineWidth);
         }
+    }
+
+    /// <summary>Whether any of the picture's bounds, mapped to virtual pixels, falls on the virtual screen.</summary>
+    private static bool InSight(in Affine2 map, Bounds bounds)
+    {
+        var a = map.Apply(bounds.Min.X, bounds.Min.Y);
+        var b = map.Apply(bounds.Max.X, bounds.Min.Y);
+        var c = map.Apply(bounds.Min.X, bounds.Max.Y);
+        var d = map.Apply(bounds.Max.X, bounds.Max.Y);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return max.X >= -EdgeMargin && max.Y >= -EdgeMargin && min.X <= Camera.ScreenWidth + EdgeMargin && min.Y <= Camera.ScreenHeight + EdgeMargin;
     }
 
     /// <summary>The box of a picture that is a single upright, square-cornered, unoutlined rectangle of one colour (a dimmer, a fader, a bar); null for any other.</summary>
