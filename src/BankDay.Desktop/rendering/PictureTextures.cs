@@ -367,6 +367,16 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         return new PictureTexture(e.Texture, e.Region);
     }
 
+    /// <summary>The texture the picture has now, at whatever resolution, or null: nothing is made or waited for.</summary>
+    public PictureTexture? Made(Picture picture)
+    {
+        var e = Bound(picture);
+        if (e is null && byContent.TryGetValue(ContentOf(picture), out e)) byPicture[picture] = new Binding(e, picture.Version);
+        if (e is null) return null;
+        e.LastUsed = frame;
+        return new PictureTexture(e.Texture, e.Region);
+    }
+
     private Entry? Bound(Picture picture) =>
         byPicture.TryGetValue(picture, out var b) && b.Version == picture.Version ? b.Entry : null;
 

@@ -39,6 +39,10 @@ public sealed class Renderer : IDisposable
     private Camera? camera;
     private readonly Engine engine;
     private bool gathering;
+    // A scene opening under a fade that still all but hides it: what it shows is made in the
+    // background meanwhile, and drawn once it is there.
+    private const float CoverOpacity = 0.95f;
+    private bool covered;
     private readonly RenderList everything = new();
     // Every picture of the scene is prepared when it starts, and again now and then so none of them
     // is let go while the scene lasts.
@@ -86,6 +90,7 @@ public sealed class Renderer : IDisposable
         var sceneStart = warmDue;
         list.Build(engine);
         var items = list.Items;
+        covered = UnderCover(items);
         gathering = true;
         for (var i = 0; i < items.Count; i++)
             if (items[i].Component is not (Label or TextField)) DrawOne(items[i]);
@@ -110,6 +115,15 @@ public sealed class Renderer : IDisposable
         // What the last scene held and this one does not is let go now, not after a while.
         if (sceneStart) textures.ReleaseUnused();
         textures.NextFrame();
+    }
+
+    /// <summary>Whether the frame's topmost thing is a full-screen box that lets through at most a twentieth of what is under it.</summary>
+    private static bool UnderCover(IReadOnlyList<DrawItem> items)
+    {
+        if (items.Count == 0 || items[^1].Component is not ScreenOverlay top || top.Tint.A < CoverOpacity) return false;
+        if (top.Texture is not { } picture) return true;
+        var bounds = picture.Bounds;
+        return PlainBox(picture) is { } plain && plain.Min.X <= bounds.Min.X && plain.Min.Y <= bounds.Min.Y && plain.Max.X >= bounds.Max.X && plain.Max.Y >= bounds.Max.Y;
     }
 
     /// <summary>
@@ -351,11 +365,11 @@ public sealed class Renderer : IDisposable
             var seen = warming || InSight(map, bounds);
             if (gathering)
             {
-                textures.Want(picture, pixelsPerUnit, keep: !seen || warming);
+                textures.Want(picture, pixelsPerUnit, keep: !seen || warming || covered);
                 return;
             }
             if (!seen) return;
-            var tex = textures.Get(picture, pixelsPerUnit);
+            if ((covered ? textures.Made(picture) : textures.Get(picture, pixelsPerUnit)) is not { } tex) return;
             var region = tex.Region;
             var right = MathF.Min(region.Max.X, cut);
             var source = new Rectangle(0, 0, tex.Texture.Width * (right - region.Min.X) / region.Size.X, tex.Texture.Height);
