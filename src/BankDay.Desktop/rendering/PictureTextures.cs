@@ -139,11 +139,14 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     /// <summary>
     /// Notes that the picture will be drawn at <paramref name="pixelsPerUnit"/> this frame, so a missing
     /// or too coarse texture is made in the next <see cref="Prepare"/>, at the resolution
-    /// <see cref="Get"/> would have chosen. With <paramref name="keep"/> the texture counts as used,
-    /// though nothing draws it now (hidden, or out of sight): it belongs to the scene on show; one
-    /// that exists is kept as it is, or made coarser in the background if it is far too fine.
+    /// <see cref="Get"/> would have chosen. A texture fine enough for <paramref name="now"/> (what the
+    /// picture needs this very frame, less while it grows in or the camera zooms towards it) serves
+    /// meanwhile, and the finer one is made in the background. With <paramref name="keep"/> the
+    /// texture counts as used, though nothing draws it now (hidden, or out of sight): it belongs to
+    /// the scene on show; one that exists is kept as it is, or made coarser in the background if it
+    /// is far too fine.
     /// </summary>
-    public void Want(Picture picture, float pixelsPerUnit, bool keep = false)
+    public void Want(Picture picture, float pixelsPerUnit, bool keep = false, float? now = null)
     {
         var e = Bound(picture);
         Shape[] shapes;
@@ -170,18 +173,20 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
                 return;
             }
             if (!TooCoarse(e, pixelsPerUnit)) return;
+            var needed = now ?? pixelsPerUnit;
+            var urgent = !Zooming && TooCoarse(e, needed);
             if (ahead.TryGetValue(shapes, out var renewal))
             {
-                if (Zooming) return;
-                if (!TooCoarse(renewal.PixelsPerUnit, pixelsPerUnit))
+                if (!urgent) return;
+                if (!TooCoarse(renewal.PixelsPerUnit, needed))
                 {
                     renewal.NeededNow = true;
                     return;
                 }
             }
-            else if (Zooming)
+            else if (!urgent)
             {
-                Later(new Job(picture, shapes, e, pixelsPerUnit * Headroom));
+                Later(new Job(picture, shapes, e, pixelsPerUnit));
                 return;
             }
         }

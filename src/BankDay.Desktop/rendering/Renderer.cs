@@ -237,11 +237,12 @@ public sealed class Renderer : IDisposable
         var tint = s.Color;
         var map = ObjectToScreen(s.Owner, onScreen);
         map = Pressed(s.Owner, onScreen, map, ref tint);
-        DrawPicture(s.Picture, map.After(Affine2.Stretch(s.Picture.Bounds, s.LocalRect)), tint, 1f, Shrink(s.Owner) / GrowthAhead(s));
+        DrawPicture(s.Picture, map.After(Affine2.Stretch(s.Picture.Bounds, s.LocalRect)), tint, 1f, Shrink(s.Owner) / (warming ? 1f : GrowthAhead(s)));
     }
 
-    // A sprite that will grow (a customer walking up to the counter) has its texture made for its
-    // largest size at once, so it is not rasterized again and again on the way.
+    // A sprite on show that will grow (a customer walking up to the counter) has its texture made
+    // for its largest size at once, so it is not rasterized again and again on the way; hidden (the
+    // customers not chosen) it is held at the size it has.
     private static float GrowthAhead(Sprite s)
     {
         if (s.LargestScale <= 0) return 1f;
@@ -360,12 +361,13 @@ public sealed class Renderer : IDisposable
         }
         if (HasRasterShapes(picture))
         {
-            var pixelsPerUnit = MathF.Max(map.X.Length(), map.Y.Length()) * box.Scale / shrink * ahead;
+            var now = MathF.Max(map.X.Length(), map.Y.Length()) * box.Scale;
+            var pixelsPerUnit = now / shrink * ahead;
             // Out of sight (a wall the camera has left), a picture keeps the texture it has.
             var seen = warming || InSight(map, bounds);
             if (gathering)
             {
-                textures.Want(picture, pixelsPerUnit, keep: !seen || warming || covered);
+                textures.Want(picture, pixelsPerUnit, keep: !seen || warming || covered, now);
                 return;
             }
             if (!seen) return;
