@@ -172,22 +172,17 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
                 e.LastUsed = frame;
                 return;
             }
-            if (!TooCoarse(e, pixelsPerUnit)) return;
-            var needed = now ?? pixelsPerUnit;
-            var urgent = !Zooming && TooCoarse(e, needed);
-            if (ahead.TryGetValue(shapes, out var renewal))
+            var renewal = ahead.GetValueOrDefault(shapes);
+            switch (TextureResolution.For(e.PixelsPerUnit, e.Capped, pixelsPerUnit, now ?? pixelsPerUnit, Zooming, renewal?.PixelsPerUnit))
             {
-                if (!urgent) return;
-                if (!TooCoarse(renewal.PixelsPerUnit, needed))
-                {
-                    renewal.NeededNow = true;
+                case TextureNeed.Keep:
                     return;
-                }
-            }
-            else if (!urgent)
-            {
-                Later(new Job(picture, shapes, e, pixelsPerUnit));
-                return;
+                case TextureNeed.Later:
+                    Later(new Job(picture, shapes, e, pixelsPerUnit));
+                    return;
+                case TextureNeed.AwaitRenewal:
+                    renewal!.NeededNow = true;
+                    return;
             }
         }
         else if (ahead.TryGetValue(shapes, out var coming))
@@ -202,7 +197,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         }
         if (wanted.TryGetValue(shapes, out var job))
         {
-            if (TooCoarse(job.PixelsPerUnit, pixelsPerUnit)) job.PixelsPerUnit = pixelsPerUnit * Headroom;
+            if (TextureResolution.TooCoarse(job.PixelsPerUnit, pixelsPerUnit)) job.PixelsPerUnit = pixelsPerUnit * Headroom;
             return;
         }
         wanted[shapes] = new Job(picture, shapes, e, e is null ? pixelsPerUnit : pixelsPerUnit * Headroom);
@@ -222,7 +217,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     {
         foreach (var e in shown)
         {
-            if (!e.Released && TooFine(e.PixelsPerUnit, e.WantedMost) && !wanted.ContainsKey(e.Shapes) && !ahead.ContainsKey(e.Shapes) && Picture(e) is { } picture)
+            if (!e.Released && TextureResolution.TooFine(e.PixelsPerUnit, e.WantedMost) && !wanted.ContainsKey(e.Shapes) && !ahead.ContainsKey(e.Shapes) && Picture(e) is { } picture)
                 Later(new Job(picture, e.Shapes, e, e.WantedMost));
         }
         shown.Clear();
@@ -385,14 +380,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     private Entry? Bound(Picture picture) =>
         byPicture.TryGetValue(picture, out var b) && b.Version == picture.Version ? b.Entry : null;
 
-    private static bool TooCoarse(float have, float shown) => have < shown * 0.95f;
-
-    private static bool TooCoarse(Entry e, float shown) => !e.Capped && TooCoarse(e.PixelsPerUnit, shown);
-
-    // Without mipmaps, a texture drawn at under half its size would shimmer.
-    private static bool TooFine(float have, float shown) => have > shown * 2;
-
-
+    private static bool TooCoarse(Entry e, float shown) => !e.Capped && TextureResolution.TooCoarse(e.PixelsPerUnit, shown);
 
     private Entry Rasterize(Picture picture, float pixelsPerUnit, Shape[] shapes, Entry? renews)
     {
