@@ -29,15 +29,17 @@ public readonly record struct TextLook(string Text, float Pixels, float Spacing,
 /// <summary>
 /// Outlined text baked once: its eight outline passes and its fill drawn into a texture of its own,
 /// kept per line (a label, or one text of a picture), and drawn each frame as one quad, which shows
-/// what drawing the nine passes in the window would. A line is
-/// baked again when its text, size, colours or outline change and it then holds still; one that
+/// what drawing the nine passes in the window would. A line is baked once its text and colours
+/// have held for a moment, and again, exactly where it stands, once it has come to rest; one that
 /// pulses, grows or slides is drawn from its bake scaled and moved (baked with some headroom, so it
-/// is scaled down, never up); one that changes each frame is drawn live until it settles.
+/// is scaled down, never up). A line whose text keeps changing (a loading percentage) is drawn
+/// live: a bake stalls the frame that first draws it until the texture is drawn, which costs more
+/// than the live letters save.
 /// </summary>
 public sealed class OutlinedTextBakes : IDisposable
 {
-    // A line that keeps changing is baked at most this often; between bakes it is drawn live.
-    private const int FramesBetweenBakes = 4;
+    // How long a line's text and colours, or its place and size, must hold before it is baked for them.
+    private const int HoldFrames = 30;
     // A bake for a line whose size is on the move is made this much larger, so the line shrinks from it.
     private const float Headroom = 1.1f;
     private const float SmallestScale = 0.75f;
@@ -52,10 +54,12 @@ public sealed class OutlinedTextBakes : IDisposable
         public Vector2 Anchor;
         public Vector2 Size;
         public int Version;
-        public long BakedAt = long.MinValue / 2;
         public long Used;
+        // What was asked for last, and since when its text and colours, and its whole look and place, have held.
         public TextLook Asked;
         public Vector2 AskedAt;
+        public long InkSince;
+        public long RestSince;
     }
 
     /// <summary>How to draw a line from its bake: the texture, the part of it used, the anchor
@@ -73,24 +77,27 @@ public sealed class OutlinedTextBakes : IDisposable
     /// <summary>
     /// The bake to draw line <paramref name="line"/> of <paramref name="owner"/> from, anchored at
     /// <paramref name="at"/> (window pixels, the glyphs' origin <paramref name="origin"/> from the
-    /// top left of the line, unscaled): made now if it must be; null when the line is to be drawn live.
+    /// top left of the line, unscaled): made now if it is due; null when the line is to be drawn live.
     /// Call while recording, between BeginDrawing and the frame's first drawing.
     /// </summary>
     public Baked? Get(Component owner, int line, in TextLook look, Vector2 at, Vector2 origin, Vector2 measured)
     {
         if (!bakes.TryGetValue((owner, line), out var bake)) bakes[(owner, line)] = bake = new Bake();
-        var settled = bake.Asked.Text is not null && bake.Asked.Same(look) && bake.AskedAt == at;
+        var seen = bake.Asked.Text is not null;
+        if (!seen || !bake.Asked.Scales(look)) bake.InkSince = frame;
+        if (!seen || !bake.Asked.Same(look) || bake.AskedAt != at) bake.RestSince = frame;
         bake.Asked = look;
         bake.AskedAt = at;
         bake.Used = frame;
+        var atRest = frame - bake.RestSince >= HoldFrames;
 
-        if (bake.Target.Id != 0 && bake.Look.Same(look) && OnGrid(at, bake.Anchor)) return From(bake, look);
-        if (bake.Target.Id != 0 && !settled && bake.Look.Scales(look) && look.Pixels <= bake.Look.Pixels && look.Pixels >= bake.Look.Pixels * SmallestScale)
-            return From(bake, look);
-        if (frame - bake.BakedAt < FramesBetweenBakes) return null;
+        var made = bake.Target.Id != 0;
+        if (made && bake.Look.Same(look) && OnGrid(at, bake.Anchor)) return From(bake, look);
+        var fits = made && bake.Look.Scales(look) && look.Pixels <= bake.Look.Pixels && look.Pixels >= bake.Look.Pixels * SmallestScale;
+        if (fits && !atRest) return From(bake, look);
+        if (frame - bake.InkSince < HoldFrames) return fits ? From(bake, look) : null;
         // A line at rest is baked exactly as it stands; one on the move with room to grow.
-        var size = settled ? 1f : Headroom;
-        Make(bake, look, at, origin, measured, size);
+        Make(bake, look, at, origin, measured, atRest ? 1f : Headroom);
         return From(bake, look);
     }
 
@@ -153,7 +160,6 @@ public sealed class OutlinedTextBakes : IDisposable
         bake.Anchor = anchor;
         bake.Size = new Vector2(width, height);
         bake.Version = ++versions;
-        bake.BakedAt = frame;
     }
 
     // Colour blended by the given factors; coverage always added up as layers over one another.
