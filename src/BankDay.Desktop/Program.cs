@@ -24,6 +24,7 @@ public static class Program
             if (options.Headless) return HeadlessRunner.Run(options, log);
             // Only an X desktop can be missing or refuse us; Windows and macOS always have their own.
             if (OperatingSystem.IsLinux() && !DisplayReady(log)) return NoDisplay;
+            NativeHeap.KeepSmall();
             return WindowHost.Run(options, log);
         }
         catch (Exception e)

@@ -39,6 +39,10 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     private readonly List<Job> done = new();
     private readonly List<Entry> shown = new();
     private long aheadPixels;
+    // Pixels of background work started and not yet uploaded: their rasters wait on the managed
+    // heap, so a scene holding many large hidden pictures has them made a few at a time.
+    private long inFlight;
+    private const long InFlightPixels = 1 << 22;
     // Pixels of background work uploaded in one frame: a few hundred kilobytes of copying, so a
     // batch that finishes at once is spread over frames.
     private const long UploadPixelsPerFrame = 1 << 19;
@@ -51,9 +55,11 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         public Texture2D Texture;
         public Bounds Region;
         public float PixelsPerUnit;
+        // Cut to fit the largest side a texture may have: no finer one can be made.
+        public bool Capped;
         public long LastUsed;
         public bool Released;
-        // The largest it is wanted at in the frame it was last wanted for drawing.
+        // The largest it is wanted at, drawn or kept, in the frame it was last wanted.
         public long WantedFrame = -1;
         public float WantedMost;
     }
@@ -66,14 +72,33 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         public Picture Picture { get; } = picture;
         public Shape[] Shapes { get; } = shapes;
         public Entry? Renews { get; } = renews;
+        /// <summary>The resolution of the texture renewed when the job began: one renewed since has no use for it.</summary>
+        public float From { get; } = renews?.PixelsPerUnit ?? 0;
         public float PixelsPerUnit { get; set; } = pixelsPerUnit;
         public Raster? Raster { get; set; }
         /// <summary>Set for work in the background: the picture's version when its shapes were copied.</summary>
         public int Version { get; init; }
-        public Task? Work { get; set; }
+        public Task? Work { get; private set; }
         public bool NeededNow { get; set; }
+        public long Pixels { get; private set; }
+        private Picture? copy;
 
-        public void Run(Picture what) => Raster = PictureRasterizer.Rasterize(what, new Vector2(PixelsPerUnit), MaxSide);
+        /// <summary>
+        /// Copies the shapes as they are now, for work in the background: the game may change the
+        /// picture before the work starts or while it runs, and the texture is found by these shapes.
+        /// </summary>
+        public void Hold()
+        {
+            copy = Copy(Picture);
+            var (w, h) = PictureRasterizer.SizeOf(copy, new Vector2(PixelsPerUnit), MaxSide);
+            Pixels = (long)w * h;
+        }
+
+        public void Start()
+        {
+            var what = copy!;
+            Work = Task.Run(() => Raster = PictureRasterizer.Rasterize(what, new Vector2(PixelsPerUnit), MaxSide));
+        }
     }
 
     /// <summary>Counts frames so unused textures can be let go; call once per drawn frame.</summary>
@@ -88,7 +113,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
 
     private void Release(Shape[] shapes, Entry e)
     {
-        Raylib.UnloadTexture(e.Texture);
+        Unload(e.Texture);
         e.Released = true;
         stale.Add(shapes);
     }
@@ -105,12 +130,23 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     }
 
     /// <summary>
+    /// Set by the renderer each frame before it names the pictures: while the camera zooms, a texture
+    /// grown too coarse is drawn as it is for the few frames until a finer one, made in the
+    /// background, is ready, so a zoom does not stall on the pictures it enlarges.
+    /// </summary>
+    public bool Zooming { get; set; }
+
+    /// <summary>
     /// Notes that the picture will be drawn at <paramref name="pixelsPerUnit"/> this frame, so a missing
     /// or too coarse texture is made in the next <see cref="Prepare"/>, at the resolution
-    /// <see cref="Get"/> would have chosen. With <paramref name="keep"/> the texture counts as used,
-    /// though nothing draws it yet: it belongs to the scene on show; one that exists is kept as it is.
+    /// <see cref="Get"/> would have chosen. A texture fine enough for <paramref name="now"/> (what the
+    /// picture needs this very frame, less while it grows in or the camera zooms towards it) serves
+    /// meanwhile, and the finer one is made in the background. With <paramref name="keep"/> the
+    /// texture counts as used, though nothing draws it now (hidden, or out of sight): it belongs to
+    /// the scene on show; one that exists is kept as it is, or made coarser in the background if it
+    /// is far too fine.
     /// </summary>
-    public void Want(Picture picture, float pixelsPerUnit, bool keep = false)
+    public void Want(Picture picture, float pixelsPerUnit, bool keep = false, float? now = null)
     {
         var e = Bound(picture);
         Shape[] shapes;
@@ -122,13 +158,6 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         }
         if (e is not null)
         {
-            // Warming keeps what the scene holds; only what is drawn is made finer, so a look from
-            // close up never remakes every hidden picture of the scene at that scale.
-            if (keep)
-            {
-                e.LastUsed = frame;
-                return;
-            }
             if (e.WantedFrame != frame)
             {
                 e.WantedFrame = frame;
@@ -136,7 +165,30 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
                 shown.Add(e);
             }
             e.WantedMost = MathF.Max(e.WantedMost, pixelsPerUnit);
-            if (!TooCoarse(e.PixelsPerUnit, pixelsPerUnit)) return;
+            // Warming keeps what the scene holds; only what is drawn is made finer, so a look from
+            // close up never remakes every hidden or unseen picture of the scene at that scale.
+            if (keep)
+            {
+                e.LastUsed = frame;
+                return;
+            }
+            if (!TooCoarse(e, pixelsPerUnit)) return;
+            var needed = now ?? pixelsPerUnit;
+            var urgent = !Zooming && TooCoarse(e, needed);
+            if (ahead.TryGetValue(shapes, out var renewal))
+            {
+                if (!urgent) return;
+                if (!TooCoarse(renewal.PixelsPerUnit, needed))
+                {
+                    renewal.NeededNow = true;
+                    return;
+                }
+            }
+            else if (!urgent)
+            {
+                Later(new Job(picture, shapes, e, pixelsPerUnit));
+                return;
+            }
         }
         else if (ahead.TryGetValue(shapes, out var coming))
         {
@@ -145,9 +197,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         }
         else if (keep && !wanted.ContainsKey(shapes))
         {
-            var later = new Job(picture, shapes, null, pixelsPerUnit) { Version = picture.Version };
-            ahead[shapes] = later;
-            unstarted.Add(later);
+            Later(new Job(picture, shapes, null, pixelsPerUnit) { Version = picture.Version });
             return;
         }
         if (wanted.TryGetValue(shapes, out var job))
@@ -158,14 +208,22 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         wanted[shapes] = new Job(picture, shapes, e, e is null ? pixelsPerUnit : pixelsPerUnit * Headroom);
     }
 
-    // A texture drawn far smaller everywhere it is drawn this frame (confetti of many sizes share
-    // one) is made again at the largest of those sizes.
+    /// <summary>Work for the background, started in this frame's <see cref="Prepare"/> or, while much is in hand, a later one.</summary>
+    private void Later(Job job)
+    {
+        ahead[job.Shapes] = job;
+        unstarted.Add(job);
+        job.Hold();
+    }
+
+    // A texture far finer than everywhere it is wanted this frame (confetti of many sizes share
+    // one) is made again at the largest of those sizes, in the background: meanwhile the finer one serves.
     private void Shrink()
     {
         foreach (var e in shown)
         {
-            if (!e.Released && TooFine(e.PixelsPerUnit, e.WantedMost) && !wanted.ContainsKey(e.Shapes) && Picture(e) is { } picture)
-                wanted[e.Shapes] = new Job(picture, e.Shapes, e, e.WantedMost);
+            if (!e.Released && TooFine(e.PixelsPerUnit, e.WantedMost) && !wanted.ContainsKey(e.Shapes) && !ahead.ContainsKey(e.Shapes) && Picture(e) is { } picture)
+                Later(new Job(picture, e.Shapes, e, e.WantedMost));
         }
         shown.Clear();
     }
@@ -185,13 +243,20 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     {
         Shrink();
         RasterizeWanted();
-        foreach (var job in unstarted)
-        {
-            var copy = Copy(job.Picture);
-            job.Work = Task.Run(() => job.Run(copy));
-        }
-        unstarted.Clear();
+        StartLater();
         if (ahead.Count > 0) Collect();
+    }
+
+    // In the order they were named, while the pixels in hand stay within bounds; one at least.
+    private void StartLater()
+    {
+        var n = 0;
+        while (n < unstarted.Count && (inFlight == 0 || inFlight + unstarted[n].Pixels <= InFlightPixels))
+        {
+            unstarted[n].Start();
+            inFlight += unstarted[n++].Pixels;
+        }
+        unstarted.RemoveRange(0, n);
     }
 
     private void RasterizeWanted()
@@ -219,6 +284,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     // heap: given back now, while the scene opens under the fader, not kept until the heap fills.
     private static void GiveBack()
     {
+        PictureRasterizer.ReleaseBuffers();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
@@ -230,8 +296,16 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         long budget = UploadPixelsPerFrame;
         foreach (var job in ahead.Values)
         {
+            if (job.Work is null)
+            {
+                if (!job.NeededNow) continue;
+                unstarted.Remove(job);
+                job.Start();
+                inFlight += job.Pixels;
+            }
             if (job.NeededNow) job.Work!.Wait();
             else if (budget <= 0 || !job.Work!.IsCompleted) continue;
+            inFlight -= job.Pixels;
             var raster = job.Work.IsCompletedSuccessfully ? job.Raster : null;
             done.Add(job);
             if (raster is null) continue;
@@ -239,6 +313,12 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
             if (!job.NeededNow) budget -= pixels;
             aheadPixels += pixels;
             job.Raster = null;
+            if (job.Renews is { } renews)
+            {
+                // Renewed or let go meanwhile: the copy in hand is not needed.
+                if (!renews.Released && renews.PixelsPerUnit == job.From) Store(raster, job.PixelsPerUnit, job.Shapes, renews);
+                continue;
+            }
             // Made meanwhile for a frame that could not wait: the copy in hand is not needed.
             if (byContent.ContainsKey(job.Shapes)) continue;
             var e = Store(raster, job.PixelsPerUnit, job.Shapes, null);
@@ -286,7 +366,18 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
             }
             byPicture[picture] = new Binding(e, picture.Version);
         }
-        if (TooCoarse(e.PixelsPerUnit, pixelsPerUnit)) Rasterize(picture, pixelsPerUnit * Headroom, e.Shapes, e);
+        // One being made finer in the background is drawn as it is until that is ready.
+        if (TooCoarse(e, pixelsPerUnit) && !ahead.ContainsKey(e.Shapes)) Rasterize(picture, pixelsPerUnit * Headroom, e.Shapes, e);
+        e.LastUsed = frame;
+        return new PictureTexture(e.Texture, e.Region);
+    }
+
+    /// <summary>The texture the picture has now, at whatever resolution, or null: nothing is made or waited for.</summary>
+    public PictureTexture? Made(Picture picture)
+    {
+        var e = Bound(picture);
+        if (e is null && byContent.TryGetValue(ContentOf(picture), out e)) byPicture[picture] = new Binding(e, picture.Version);
+        if (e is null) return null;
         e.LastUsed = frame;
         return new PictureTexture(e.Texture, e.Region);
     }
@@ -295,6 +386,8 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         byPicture.TryGetValue(picture, out var b) && b.Version == picture.Version ? b.Entry : null;
 
     private static bool TooCoarse(float have, float shown) => have < shown * 0.95f;
+
+    private static bool TooCoarse(Entry e, float shown) => !e.Capped && TooCoarse(e.PixelsPerUnit, shown);
 
     // Without mipmaps, a texture drawn at under half its size would shimmer.
     private static bool TooFine(float have, float shown) => have > shown * 2;
@@ -313,15 +406,25 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     private Entry Store(Raster raster, float pixelsPerUnit, Shape[] shapes, Entry? renews)
     {
         var e = renews ?? new Entry { Shapes = shapes };
-        if (renews is not null) Raylib.UnloadTexture(renews.Texture);
+        if (renews is not null) Unload(renews.Texture);
         e.Texture = Upload(raster);
         e.Region = raster.Region;
-        e.PixelsPerUnit = pixelsPerUnit;
+        // What it has, which is less than asked for when cut to the largest side.
+        e.PixelsPerUnit = raster.Width / raster.Region.Size.X;
+        e.Capped = e.PixelsPerUnit < pixelsPerUnit * 0.999f;
         e.LastUsed = frame;
         return e;
     }
 
-    private static unsafe Texture2D Upload(Raster raster)
+    private void Unload(Texture2D texture)
+    {
+        Raylib.UnloadTexture(texture);
+        times?.Texture(-Bytes(texture));
+    }
+
+    private static long Bytes(Texture2D texture) => 4L * texture.Width * texture.Height;
+
+    private unsafe Texture2D Upload(Raster raster)
     {
         Texture2D texture;
         fixed (byte* pixels = raster.Pixels)
@@ -338,12 +441,13 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        times?.Texture(Bytes(texture));
         return texture;
     }
 
     public void Dispose()
     {
-        foreach (var e in byContent.Values) Raylib.UnloadTexture(e.Texture);
+        foreach (var e in byContent.Values) Unload(e.Texture);
         byContent.Clear();
         byPicture.Clear();
     }

@@ -6,7 +6,8 @@ namespace BankDay.Desktop.Rendering;
 
 /// <summary>
 /// What --stats adds about picture rasterizing: each frame that rasterized pictures (a scene start,
-/// a pop-up, a picture grown on screen), how many and how long, with the slowest listed apart.
+/// a pop-up, a picture grown on screen), how many and how long, with the slowest listed apart; and
+/// the bytes of picture textures the GPU holds, at most and at the end.
 /// </summary>
 public sealed class RasterTimes
 {
@@ -16,12 +17,28 @@ public sealed class RasterTimes
     private long frame;
     private int pictures;
     private long ticks;
+    private long textureBytes;
+    private long peakTextureBytes;
+    private long peakFrame;
+    private int textures;
+    private int peakTextures;
 
     /// <summary>Adds one batch of rasterizing to the current frame.</summary>
     public void Add(int count, long elapsedTicks)
     {
         pictures += count;
         ticks += elapsedTicks;
+    }
+
+    /// <summary>A picture texture of <paramref name="bytes"/> was uploaded (positive) or let go (negative).</summary>
+    public void Texture(long bytes)
+    {
+        textureBytes += bytes;
+        textures += Math.Sign(bytes);
+        if (textureBytes <= peakTextureBytes) return;
+        peakTextureBytes = textureBytes;
+        peakTextures = textures;
+        peakFrame = frame;
     }
 
     public void EndFrame()
@@ -34,6 +51,9 @@ public sealed class RasterTimes
 
     public IEnumerable<string> Report()
     {
+        if (peakTextureBytes > 0)
+            yield return string.Create(CultureInfo.InvariantCulture,
+                $"  picture textures: peak {peakTextureBytes / 1048576.0:0.0} MB in {peakTextures} (frame {peakFrame}), {textureBytes / 1048576.0:0.0} MB in {textures} at exit");
         if (frames.Count == 0) yield break;
         var total = frames.Sum(f => f.Ms);
         var count = frames.Sum(f => f.Pictures);

@@ -42,6 +42,10 @@ public sealed class Renderer : IDisposable
     private Camera? camera;
     private readonly Engine engine;
     private bool gathering;
+    // A scene opening under a fade that still all but hides it: what it shows is made in the
+    // background meanwhile, and drawn once it is there.
+    private const float CoverOpacity = 0.95f;
+    private bool covered;
     private readonly RenderList everything = new();
     // Every picture of the scene is prepared when it starts, and again now and then so none of them
     // is let go while the scene lasts.
@@ -86,9 +90,11 @@ public sealed class Renderer : IDisposable
         zoomAhead = camera is not null && engine.Tweens.CameraSizeHeadingTo(camera) is { } to && to > 0 && to < camera.OrthographicSize
             ? camera.OrthographicSize / to
             : 1f;
+        textures.Zooming = camera is not null && engine.Tweens.CameraSizeHeadingTo(camera) is not null;
         var sceneStart = warmDue;
         list.Build(engine);
         var items = list.Items;
+        covered = UnderCover(items);
         gathering = true;
         for (var i = 0; i < items.Count; i++)
             if (items[i].Component is not (Label or TextField)) DrawOne(items[i]);
@@ -116,6 +122,15 @@ public sealed class Renderer : IDisposable
         if (sceneStart) textures.ReleaseUnused();
         textures.NextFrame();
         bakes.NextFrame();
+    }
+
+    /// <summary>Whether the frame's topmost thing is a full-screen box that lets through at most a twentieth of what is under it.</summary>
+    private static bool UnderCover(IReadOnlyList<DrawItem> items)
+    {
+        if (items.Count == 0 || items[^1].Component is not ScreenOverlay top || top.Tint.A < CoverOpacity) return false;
+        if (top.Texture is not { } picture) return true;
+        var bounds = picture.Bounds;
+        return PlainBox(picture) is { } plain && plain.Min.X <= bounds.Min.X && plain.Min.Y <= bounds.Min.Y && plain.Max.X >= bounds.Max.X && plain.Max.Y >= bounds.Max.Y;
     }
 
     /// <summary>
@@ -229,11 +244,12 @@ public sealed class Renderer : IDisposable
         var tint = s.Color;
         var map = ObjectToScreen(s.Owner, onScreen);
         map = Pressed(s.Owner, onScreen, map, ref tint);
-        DrawPicture(s.Picture, map.After(Affine2.Stretch(s.Picture.Bounds, s.LocalRect)), tint, 1f, Shrink(s.Owner) / GrowthAhead(s));
+        DrawPicture(s.Picture, map.After(Affine2.Stretch(s.Picture.Bounds, s.LocalRect)), tint, 1f, Shrink(s.Owner) / (warming ? 1f : GrowthAhead(s)));
     }
 
-    // A sprite that will grow (a customer walking up to the counter) has its texture made for its
-    // largest size at once, so it is not rasterized again and again on the way.
+    // A sprite on show that will grow (a customer walking up to the counter) has its texture made
+    // for its largest size at once, so it is not rasterized again and again on the way; hidden (the
+    // customers not chosen) it is held at the size it has.
     private static float GrowthAhead(Sprite s)
     {
         if (s.LargestScale <= 0) return 1f;
@@ -352,13 +368,17 @@ public sealed class Renderer : IDisposable
         }
         if (HasRasterShapes(picture))
         {
-            var pixelsPerUnit = MathF.Max(map.X.Length(), map.Y.Length()) * box.Scale / shrink * ahead;
+            var now = MathF.Max(map.X.Length(), map.Y.Length()) * box.Scale;
+            var pixelsPerUnit = now / shrink * ahead;
+            // Out of sight (a wall the camera has left), a picture keeps the texture it has.
+            var seen = warming || InSight(map, bounds);
             if (gathering)
             {
-                textures.Want(picture, pixelsPerUnit, keep: warming);
+                textures.Want(picture, pixelsPerUnit, keep: !seen || warming || covered, now);
                 return;
             }
-            var tex = textures.Get(picture, pixelsPerUnit);
+            if (!seen) return;
+            if ((covered ? textures.Made(picture) : textures.Get(picture, pixelsPerUnit)) is not { } tex) return;
             var region = tex.Region;
             var right = MathF.Min(region.Max.X, cut);
             var source = new Rectangle(0, 0, tex.Texture.Width * (right - region.Min.X) / region.Size.X, tex.Texture.Height);
@@ -378,6 +398,18 @@ public sealed class Renderer : IDisposable
             if (s.Kind != ShapeKind.Text || s.Center.X > cut) continue;
             DrawText(s.Text, map, s.Center, s.FontSize, s.Align, s.Fill.From * letters, s.Outline * letters, s.OutlineWidth, line: i);
         }
+    }
+
+    /// <summary>Whether any of the picture's bounds, mapped to virtual pixels, falls on the virtual screen.</summary>
+    private static bool InSight(in Affine2 map, Bounds bounds)
+    {
+        var a = map.Apply(bounds.Min.X, bounds.Min.Y);
+        var b = map.Apply(bounds.Max.X, bounds.Min.Y);
+        var c = map.Apply(bounds.Min.X, bounds.Max.Y);
+        var d = map.Apply(bounds.Max.X, bounds.Max.Y);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return max.X >= -EdgeMargin && max.Y >= -EdgeMargin && min.X <= Camera.ScreenWidth + EdgeMargin && min.Y <= Camera.ScreenHeight + EdgeMargin;
     }
 
     /// <summary>The box of a picture that is a single upright, square-cornered, unoutlined rectangle of one colour (a dimmer, a fader, a bar); null for any other.</summary>

@@ -47,6 +47,18 @@ public class TransformAndColliderTests
         Assert.Equal(button.WorldMatrix, button.GrownWorldMatrix());
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0.0002f, 1f)]
+    [InlineData(0.005f, 0.005f)] // the ATM's canvases: pixel-sized units, not a popup waiting to open
+    [InlineData(0.01f, 0.01f)]
+    [InlineData(0.8f, 0.8f)]
+    public void The_grown_scale_is_full_size_only_for_a_scale_of_nothing(float scale, float grown)
+    {
+        var canvas = new SceneObject("canvas") { LocalScale = new Vector3(scale, scale, 1) };
+        Near(new Vector3(grown, 0, 0), Vector3.TransformNormal(Vector3.UnitX, canvas.GrownWorldMatrix()));
+    }
+
     [Fact]
     public void Reparenting_keeps_the_world_position_angle_and_scale()
     {

@@ -86,7 +86,10 @@ public sealed class SceneObject
 
     /// <summary>A scale of (nearly) nothing read as full size; any other scale as it is.</summary>
     public static Vector3 GrownScale(Vector3 scale) =>
-        MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)) < 0.01f ? Vector3.One : scale;
+        MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)) < NothingScale ? Vector3.One : scale;
+
+    // Well below the smallest real scale: a world-space canvas of pixel-sized units stands at 0.005.
+    private const float NothingScale = 1e-3f;
 
     private Matrix4x4 LocalMatrix() => LocalMatrix(localScale);
 

@@ -28,16 +28,29 @@ public static class PictureRasterizer
     /// </summary>
     public static Raster Rasterize(Picture picture, Vector2 pixelsPerUnit, int maxSide = 2048)
     {
+        var (w, h, ppu) = Fit(picture.Bounds, pixelsPerUnit, maxSide);
         var bounds = picture.Bounds;
+        var pad = new Vector2(Padding) / ppu;
+        var region = new Bounds(bounds.Min - pad, bounds.Min - pad + new Vector2(w, h) / ppu);
+        return Rasterize(picture, w, h, region);
+    }
+
+    /// <summary>The width and height in pixels <see cref="Rasterize(Picture, Vector2, int)"/> gives the picture.</summary>
+    public static (int Width, int Height) SizeOf(Picture picture, Vector2 pixelsPerUnit, int maxSide = 2048)
+    {
+        var (w, h, _) = Fit(picture.Bounds, pixelsPerUnit, maxSide);
+        return (w, h);
+    }
+
+    private static (int Width, int Height, Vector2 PixelsPerUnit) Fit(Bounds bounds, Vector2 pixelsPerUnit, int maxSide)
+    {
         var size = Vector2.Max(bounds.Size, new Vector2(1e-3f));
         var ppu = Vector2.Max(pixelsPerUnit, new Vector2(1e-3f));
         var fit = MathF.Min(1, MathF.Min((maxSide - 2 * Padding) / (size.X * ppu.X), (maxSide - 2 * Padding) / (size.Y * ppu.Y)));
         ppu *= fit;
         var w = Math.Max(1, (int)MathF.Ceiling(size.X * ppu.X)) + 2 * Padding;
         var h = Math.Max(1, (int)MathF.Ceiling(size.Y * ppu.Y)) + 2 * Padding;
-        var pad = new Vector2(Padding) / ppu;
-        var region = new Bounds(bounds.Min - pad, bounds.Min - pad + new Vector2(w, h) / ppu);
-        return Rasterize(picture, w, h, region);
+        return (w, h, ppu);
     }
 
     /// <summary>Rasterizes <paramref name="region"/> of the picture's plane (picture units, y up) into width x height pixels.</summary>
@@ -57,7 +70,15 @@ public static class PictureRasterizer
     // Float pixels a band works in: 512 kB, the size of one of the pool's buckets exactly.
     private const int BandPixels = 32 * 1024;
     // At most one band buffer a core is kept between pictures; the rest are let go.
-    private static readonly ArrayPool<Vector4> Bands = ArrayPool<Vector4>.Create(BandPixels, Environment.ProcessorCount);
+    private static ArrayPool<Vector4> bands = NewBands();
+
+    private static ArrayPool<Vector4> NewBands() => ArrayPool<Vector4>.Create(BandPixels, Environment.ProcessorCount);
+
+    /// <summary>
+    /// Lets go of the band buffers kept for the next picture (a few megabytes): call when a batch
+    /// is done. A band still being worked returns its buffer to the pool it came from, now garbage.
+    /// </summary>
+    public static void ReleaseBuffers() => Volatile.Write(ref bands, NewBands());
 
     /// <summary>One picture being rasterized, band by band; bands write separate rows, so they may run at once.</summary>
     private sealed class Job(List<Shape> shapes, Raster raster, Vector2 unitsPerPixel)
@@ -77,7 +98,9 @@ public static class PictureRasterizer
             var length = width * (bottom - top);
             // Only a picture wider than a band buffer needs one of its own.
             var pooled = length <= BandPixels;
-            var premultiplied = pooled ? Bands.Rent(length) : new Vector4[length];
+            // Always a whole band: one bucket of the pool, so at most one buffer a core stays kept.
+            var pool = Volatile.Read(ref bands);
+            var premultiplied = pooled ? pool.Rent(BandPixels) : new Vector4[length];
             try
             {
                 Array.Clear(premultiplied, 0, length);
@@ -87,7 +110,7 @@ public static class PictureRasterizer
             }
             finally
             {
-                if (pooled) Bands.Return(premultiplied);
+                if (pooled) pool.Return(premultiplied);
             }
         }
     }
