@@ -34,6 +34,9 @@ public sealed class Renderer : IDisposable
     private readonly GameFont font;
     private readonly Texture2D white;
     private readonly StaticLayer layer = new();
+    private readonly OutlinedTextBakes bakes;
+    // The thing being recorded, whose lines of text are baked as its own.
+    private Component? drawing;
     private FrameRecording recording = null!;
     private Letterbox box;
     private Camera? camera;
@@ -65,6 +68,7 @@ public sealed class Renderer : IDisposable
         this.engine = engine;
         engine.SceneLoaded += OnSceneLoaded;
         this.font = font;
+        bakes = new OutlinedTextBakes(font);
         textures = new PictureTextures(times);
         var image = Raylib.GenImageColor(4, 4, RlColor.White);
         white = Raylib.LoadTextureFromImage(image);
@@ -106,15 +110,18 @@ public sealed class Renderer : IDisposable
         {
             ClipTo(items[i].Clip);
             if (clippedAway) continue;
-            recording.BeginItem(items[i].Component);
+            drawing = items[i].Component;
+            recording.BeginItem(drawing);
             DrawOne(items[i]);
             recording.EndItem();
         }
+        drawing = null;
 
         layer.Present(new Camera2D(letterbox.Offset, Vector2.Zero, 0, letterbox.Scale), screenClip, font.Font);
         // What the last scene held and this one does not is let go now, not after a while.
         if (sceneStart) textures.ReleaseUnused();
         textures.NextFrame();
+        bakes.NextFrame();
     }
 
     /// <summary>Whether the frame's topmost thing is a full-screen box that lets through at most a twentieth of what is under it.</summary>
@@ -272,7 +279,7 @@ public sealed class Renderer : IDisposable
             _ => Vector2.Zero,
         };
         var size = FittedSize(l.Text, l.FontSize, l.Size.X, map);
-        DrawText(l.Text, map, anchor, size, l.Align, tint, l.OutlineColor ?? PColor.Clear, size * 0.06f);
+        DrawText(l.Text, map, anchor, size, l.Align, tint, l.OutlineColor ?? PColor.Clear, size * 0.06f, line: -1);
     }
 
     /// <summary>The font size (local units) at which a line fits the box's width: a line too long for its label is drawn smaller, never past its box.</summary>
@@ -293,7 +300,7 @@ public sealed class Renderer : IDisposable
         var room = f.Size.X - 2 * pad;
         // A long entry shows its end, where the caret is.
         var left = width <= room ? -f.Size.X / 2 + pad : f.Size.X / 2 - pad - width;
-        if (f.Text.Length > 0) DrawText(f.Text, map, new Vector2(left, 0), f.FontSize, TextAlign.Left, f.TextColor, PColor.Clear, 0);
+        if (f.Text.Length > 0) DrawText(f.Text, map, new Vector2(left, 0), f.FontSize, TextAlign.Left, f.TextColor, PColor.Clear, 0, line: -1);
         if (!f.IsFocused || !f.Editable || (long)(engine.Time.RealTime * 2.2) % 2 == 1) return;
         var caretX = left + width + f.FontSize * 0.05f;
         var half = f.FontSize * 0.5f;
@@ -389,7 +396,7 @@ public sealed class Renderer : IDisposable
         {
             var s = shapes[i];
             if (s.Kind != ShapeKind.Text || s.Center.X > cut) continue;
-            DrawText(s.Text, map, s.Center, s.FontSize, s.Align, s.Fill.From * letters, s.Outline * letters, s.OutlineWidth);
+            DrawText(s.Text, map, s.Center, s.FontSize, s.Align, s.Fill.From * letters, s.Outline * letters, s.OutlineWidth, line: i);
         }
     }
 
@@ -479,8 +486,11 @@ public sealed class Renderer : IDisposable
         }, touched);
     }
 
-    /// <summary>Text of <paramref name="size"/> local units, anchored at a local point, aligned and centred on it vertically.</summary>
-    private void DrawText(string text, in Affine2 map, Vector2 anchor, float size, TextAlign align, PColor colour, PColor outline, float outlineWidth)
+    /// <summary>
+    /// Text of <paramref name="size"/> local units, anchored at a local point, aligned and centred on
+    /// it vertically. Outlined text is drawn from its bake, as the thing's <paramref name="line"/>.
+    /// </summary>
+    private void DrawText(string text, in Affine2 map, Vector2 anchor, float size, TextAlign align, PColor colour, PColor outline, float outlineWidth, int line)
     {
         if (gathering || text.Length == 0 || colour.A <= 0) return;
         // Local y points up and screen y down, so an unmirrored map has a negative determinant.
@@ -495,6 +505,7 @@ public sealed class Renderer : IDisposable
         if (outline.A > 0 && outlineWidth > 0)
         {
             var edge = outlineWidth * map.Y.Length();
+            if (DrawBaked(line, text, at, origin, degrees, pixels, spacing, measured, colour, outline, edge)) return;
             var o = outline.ToRaylib();
             for (var k = 0; k < 8; k++)
             {
@@ -503,6 +514,35 @@ public sealed class Renderer : IDisposable
             }
         }
         AddText(text, at, origin, degrees, pixels, spacing, measured, colour.ToRaylib());
+    }
+
+    /// <summary>An outlined line as one quad of its bake (virtual pixels in, window pixels for the bake); false when it is to be drawn live.</summary>
+    private bool DrawBaked(int line, string text, Vector2 at, Vector2 origin, float degrees, float pixels, float spacing, Vector2 measured, PColor colour, PColor outline, float edge)
+    {
+        if (drawing is null) return false;
+        // Baked at full strength; a fade is the quad's tint.
+        var strength = MathF.Max(colour.A, outline.A);
+        var s = box.Scale;
+        var look = new TextLook(text, pixels * s, spacing * s, (colour with { A = colour.A / strength }).ToRaylib(),
+            (outline with { A = outline.A / strength }).ToRaylib(), edge * s);
+        var window = ToWindow(at);
+        if (bakes.Get(drawing, line, look, window, origin * s, measured * s) is not { } baked) return false;
+        var size = new Vector2(baked.Source.Width, -baked.Source.Height) * baked.Scale;
+        var anchor = baked.Anchor * baked.Scale;
+        var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180f));
+        Vector2 Corner(float px, float py)
+        {
+            var p = new Vector2(px, py) - anchor;
+            return window + new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos);
+        }
+        var touched = PixelBox.Around(Corner(0, 0), Corner(size.X, 0), Corner(0, size.Y), Corner(size.X, size.Y), EdgeMargin);
+        recording.Add(new Stroke
+        {
+            Kind = StrokeKind.Quad, Texture = baked.Texture, Source = baked.Source, Dest = new Rectangle(at.X, at.Y, size.X / s, size.Y / s),
+            Origin = anchor / s, Degrees = degrees, Tint = PColor.White.WithAlpha(strength).ToRaylib(), Text = "", Clip = clipBox,
+            Version = baked.Version,
+        }, touched);
+        return true;
     }
 
     private static Vector2[] StarPoints(float outer, float inner)
@@ -521,12 +561,14 @@ public sealed class Renderer : IDisposable
     {
         warmDue = true;
         layer.Forget();
+        bakes.Clear();
     }
 
     public void Dispose()
     {
         engine.SceneLoaded -= OnSceneLoaded;
         textures.Dispose();
+        bakes.Dispose();
         layer.Dispose();
         Raylib.UnloadTexture(white);
     }

@@ -49,11 +49,14 @@ public readonly struct Stroke
     public float Size { get; init; }
     public float Spacing { get; init; }
     public PixelBox Clip { get; init; }
+    /// <summary>Which drawing of a texture drawn into again (a bake) this quad shows: a new one draws new pixels.</summary>
+    public int Version { get; init; }
 
     public bool Same(in Stroke o) =>
         Kind == o.Kind && Texture.Id == o.Texture.Id && Same(Source, o.Source) && Same(Dest, o.Dest)
         && Origin == o.Origin && Degrees == o.Degrees && Tint.R == o.Tint.R && Tint.G == o.Tint.G && Tint.B == o.Tint.B
-        && Tint.A == o.Tint.A && Size == o.Size && Spacing == o.Spacing && Clip == o.Clip && string.Equals(Text, o.Text, StringComparison.Ordinal);
+        && Tint.A == o.Tint.A && Size == o.Size && Spacing == o.Spacing && Clip == o.Clip
+        && Version == o.Version && string.Equals(Text, o.Text, StringComparison.Ordinal);
 
     // Rectangle has no typed Equals: its own would box both.
     private static bool Same(in Rectangle a, in Rectangle b) => a.X == b.X && a.Y == b.Y && a.Width == b.Width && a.Height == b.Height;
