@@ -16,7 +16,7 @@ namespace BankDay.Desktop.Rendering;
 public sealed class StaticLayer : IDisposable
 {
     /// <summary>The pillar and letter bars around the virtual screen: a soft lavender.</summary>
-    private static readonly RlColor Bars = new(214, 208, 236, 255);
+    private static readonly RlColor BarColour = new(214, 208, 236, 255);
     // Frames a thing must draw the same before it joins; one that keeps starting to move again
     // (a blinking eye, a ticking hand) waits longer each time, so it stops costing redraws.
     private const int StillFrames = 8;
@@ -179,7 +179,14 @@ public sealed class StaticLayer : IDisposable
     {
         Raylib.BeginTextureMode(texture);
         Raylib.BeginScissorMode(dirty.X0, dirty.Y0, dirty.X1 - dirty.X0, dirty.Y1 - dirty.Y0);
-        Background(screen, width, height);
+        if (dirty == new PixelBox(0, 0, width, height)) Background(screen, width, height);
+        else
+        {
+            // A clear within a scissor is no clear to software GL but a quad of its own kind, whose
+            // first use costs milliseconds: part of the texture is painted white instead.
+            Raylib.DrawRectangle(dirty.X0, dirty.Y0, dirty.X1 - dirty.X0, dirty.Y1 - dirty.Y0, RlColor.White);
+            Bars(screen, width, height);
+        }
         Play(view, font, dirty, inLayer: true);
         Raylib.EndScissorMode();
         Raylib.EndTextureMode();
@@ -190,10 +197,15 @@ public sealed class StaticLayer : IDisposable
     {
         // Clearing is cheap and filling is not: clear to white, then paint only the bars.
         Raylib.ClearBackground(RlColor.White);
-        if (screen.X0 > 0) Raylib.DrawRectangle(0, 0, screen.X0, height, Bars);
-        if (screen.X1 < width) Raylib.DrawRectangle(screen.X1, 0, width - screen.X1, height, Bars);
-        if (screen.Y0 > 0) Raylib.DrawRectangle(0, 0, width, screen.Y0, Bars);
-        if (screen.Y1 < height) Raylib.DrawRectangle(0, screen.Y1, width, height - screen.Y1, Bars);
+        Bars(screen, width, height);
+    }
+
+    private static void Bars(PixelBox screen, int width, int height)
+    {
+        if (screen.X0 > 0) Raylib.DrawRectangle(0, 0, screen.X0, height, BarColour);
+        if (screen.X1 < width) Raylib.DrawRectangle(screen.X1, 0, width - screen.X1, height, BarColour);
+        if (screen.Y0 > 0) Raylib.DrawRectangle(0, 0, width, screen.Y0, BarColour);
+        if (screen.Y1 < height) Raylib.DrawRectangle(0, screen.Y1, width, height - screen.Y1, BarColour);
     }
 
     /// <summary>Plays the things that are (or are not) in the texture, each stroke within its scissor and <paramref name="within"/>.</summary>
