@@ -39,10 +39,10 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     private readonly List<Job> done = new();
     private readonly List<Entry> shown = new();
     private long aheadPixels;
-    // Pixels of background work started and not yet uploaded: their rasters wait on the managed
-    // heap, so a scene holding many large hidden pictures has them made a few at a time.
+    // Pixels of background work started and not yet uploaded (8 MB of rasters): a scene holding
+    // many large hidden pictures has them made a few at a time.
     private long inFlight;
-    private const long InFlightPixels = 1 << 22;
+    private const long InFlightPixels = 1 << 21;
     // Pixels of background work uploaded in one frame: a few hundred kilobytes of copying, so a
     // batch that finishes at once is spread over frames.
     private const long UploadPixelsPerFrame = 1 << 19;
@@ -97,8 +97,27 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         public void Start()
         {
             var what = copy!;
-            Work = Task.Run(() => Raster = PictureRasterizer.Rasterize(what, new Vector2(PixelsPerUnit), MaxSide));
+            Work = Task.Run(() => Run(what));
         }
+
+        /// <summary>Rasterizes <paramref name="what"/> into bytes of the job's own, until <see cref="Free"/>.</summary>
+        public void Run(Picture what)
+        {
+            var ppu = new Vector2(PixelsPerUnit);
+            var (w, h) = PictureRasterizer.SizeOf(what, ppu, MaxSide);
+            storage = new NativePixels(w * h * 4);
+            Raster = PictureRasterizer.Rasterize(what, ppu, MaxSide, storage.Memory);
+        }
+
+        /// <summary>Lets go of the raster's bytes: once uploaded, or not wanted after all.</summary>
+        public void Free()
+        {
+            Raster = null;
+            ((IDisposable?)storage)?.Dispose();
+            storage = null;
+        }
+
+        private NativePixels? storage;
     }
 
     /// <summary>Counts frames so unused textures can be let go; call once per drawn frame.</summary>
@@ -172,22 +191,17 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
                 e.LastUsed = frame;
                 return;
             }
-            if (!TooCoarse(e, pixelsPerUnit)) return;
-            var needed = now ?? pixelsPerUnit;
-            var urgent = !Zooming && TooCoarse(e, needed);
-            if (ahead.TryGetValue(shapes, out var renewal))
+            var renewal = ahead.GetValueOrDefault(shapes);
+            switch (TextureResolution.For(e.PixelsPerUnit, e.Capped, pixelsPerUnit, now ?? pixelsPerUnit, Zooming, renewal?.PixelsPerUnit))
             {
-                if (!urgent) return;
-                if (!TooCoarse(renewal.PixelsPerUnit, needed))
-                {
-                    renewal.NeededNow = true;
+                case TextureNeed.Keep:
                     return;
-                }
-            }
-            else if (!urgent)
-            {
-                Later(new Job(picture, shapes, e, pixelsPerUnit));
-                return;
+                case TextureNeed.Later:
+                    Later(new Job(picture, shapes, e, pixelsPerUnit));
+                    return;
+                case TextureNeed.AwaitRenewal:
+                    renewal!.NeededNow = true;
+                    return;
             }
         }
         else if (ahead.TryGetValue(shapes, out var coming))
@@ -202,7 +216,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         }
         if (wanted.TryGetValue(shapes, out var job))
         {
-            if (TooCoarse(job.PixelsPerUnit, pixelsPerUnit)) job.PixelsPerUnit = pixelsPerUnit * Headroom;
+            if (TextureResolution.TooCoarse(job.PixelsPerUnit, pixelsPerUnit)) job.PixelsPerUnit = pixelsPerUnit * Headroom;
             return;
         }
         wanted[shapes] = new Job(picture, shapes, e, e is null ? pixelsPerUnit : pixelsPerUnit * Headroom);
@@ -222,7 +236,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     {
         foreach (var e in shown)
         {
-            if (!e.Released && TooFine(e.PixelsPerUnit, e.WantedMost) && !wanted.ContainsKey(e.Shapes) && !ahead.ContainsKey(e.Shapes) && Picture(e) is { } picture)
+            if (!e.Released && TextureResolution.TooFine(e.PixelsPerUnit, e.WantedMost) && !wanted.ContainsKey(e.Shapes) && !ahead.ContainsKey(e.Shapes) && Picture(e) is { } picture)
                 Later(new Job(picture, e.Shapes, e, e.WantedMost));
         }
         shown.Clear();
@@ -266,13 +280,13 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         var jobs = wanted.Values.ToArray();
         wanted.Clear();
         // Rasterizing only reads the pictures and writes each its own pixels; the game waits meanwhile.
-        Parallel.ForEach(jobs, cores, job => job.Raster = PictureRasterizer.Rasterize(job.Picture, new Vector2(job.PixelsPerUnit), MaxSide));
+        Parallel.ForEach(jobs, cores, job => job.Run(job.Picture));
         long pixels = 0;
         foreach (var job in jobs)
         {
             pixels += (long)job.Raster!.Width * job.Raster.Height;
             var e = Store(job.Raster, job.PixelsPerUnit, job.Shapes, job.Renews);
-            job.Raster = null;
+            job.Free();
             byContent[job.Shapes] = e;
             byPicture[job.Picture] = new Binding(e, job.Picture.Version);
         }
@@ -280,8 +294,8 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         times?.Add(jobs.Length, Stopwatch.GetTimestamp() - start);
     }
 
-    // A scene's worth of pixels, uploaded, is tens of megabytes of garbage on the large object
-    // heap: given back now, while the scene opens under the fader, not kept until the heap fills.
+    // A scene's worth of rasterizing leaves the band buffers and the work's bookkeeping behind on
+    // the managed heap: given back now, while the scene opens under the fader, not kept until the heap fills.
     private static void GiveBack()
     {
         PictureRasterizer.ReleaseBuffers();
@@ -306,24 +320,15 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
             if (job.NeededNow) job.Work!.Wait();
             else if (budget <= 0 || !job.Work!.IsCompleted) continue;
             inFlight -= job.Pixels;
-            var raster = job.Work.IsCompletedSuccessfully ? job.Raster : null;
             done.Add(job);
-            if (raster is null) continue;
-            var pixels = (long)raster.Width * raster.Height;
-            if (!job.NeededNow) budget -= pixels;
-            aheadPixels += pixels;
-            job.Raster = null;
-            if (job.Renews is { } renews)
+            if (job.Work.IsCompletedSuccessfully && job.Raster is { } raster)
             {
-                // Renewed or let go meanwhile: the copy in hand is not needed.
-                if (!renews.Released && renews.PixelsPerUnit == job.From) Store(raster, job.PixelsPerUnit, job.Shapes, renews);
-                continue;
+                var pixels = (long)raster.Width * raster.Height;
+                if (!job.NeededNow) budget -= pixels;
+                aheadPixels += pixels;
+                Take(job, raster);
             }
-            // Made meanwhile for a frame that could not wait: the copy in hand is not needed.
-            if (byContent.ContainsKey(job.Shapes)) continue;
-            var e = Store(raster, job.PixelsPerUnit, job.Shapes, null);
-            byContent[job.Shapes] = e;
-            byPicture[job.Picture] = new Binding(e, job.Version);
+            job.Free();
         }
         foreach (var job in done) ahead.Remove(job.Shapes);
         if (done.Count > 0) times?.Add(done.Count, Stopwatch.GetTimestamp() - start);
@@ -331,6 +336,21 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         if (ahead.Count > 0 || aheadPixels < CollectAfterPixels) return;
         aheadPixels = 0;
         GiveBack();
+    }
+
+    private void Take(Job job, Raster raster)
+    {
+        if (job.Renews is { } renews)
+        {
+            // Renewed or let go meanwhile: the copy in hand is not needed.
+            if (!renews.Released && renews.PixelsPerUnit == job.From) Store(raster, job.PixelsPerUnit, job.Shapes, renews);
+            return;
+        }
+        // Made meanwhile for a frame that could not wait: the copy in hand is not needed.
+        if (byContent.ContainsKey(job.Shapes)) return;
+        var e = Store(raster, job.PixelsPerUnit, job.Shapes, null);
+        byContent[job.Shapes] = e;
+        byPicture[job.Picture] = new Binding(e, job.Version);
     }
 
     // The shapes as they are now: the game may change the picture while a worker reads the copy.
@@ -385,20 +405,15 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     private Entry? Bound(Picture picture) =>
         byPicture.TryGetValue(picture, out var b) && b.Version == picture.Version ? b.Entry : null;
 
-    private static bool TooCoarse(float have, float shown) => have < shown * 0.95f;
-
-    private static bool TooCoarse(Entry e, float shown) => !e.Capped && TooCoarse(e.PixelsPerUnit, shown);
-
-    // Without mipmaps, a texture drawn at under half its size would shimmer.
-    private static bool TooFine(float have, float shown) => have > shown * 2;
-
-
+    private static bool TooCoarse(Entry e, float shown) => !e.Capped && TextureResolution.TooCoarse(e.PixelsPerUnit, shown);
 
     private Entry Rasterize(Picture picture, float pixelsPerUnit, Shape[] shapes, Entry? renews)
     {
         var start = Stopwatch.GetTimestamp();
-        var raster = PictureRasterizer.Rasterize(picture, new Vector2(pixelsPerUnit), MaxSide);
-        var e = Store(raster, pixelsPerUnit, shapes, renews);
+        var job = new Job(picture, shapes, renews, pixelsPerUnit);
+        job.Run(picture);
+        var e = Store(job.Raster!, pixelsPerUnit, shapes, renews);
+        job.Free();
         times?.Add(1, Stopwatch.GetTimestamp() - start);
         return e;
     }
@@ -447,6 +462,11 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
 
     public void Dispose()
     {
+        foreach (var job in ahead.Values)
+        {
+            if (job.Work is { } work) ((IAsyncResult)work).AsyncWaitHandle.WaitOne();
+            job.Free();
+        }
         foreach (var e in byContent.Values) Unload(e.Texture);
         byContent.Clear();
         byPicture.Clear();

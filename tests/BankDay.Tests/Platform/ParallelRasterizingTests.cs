@@ -43,7 +43,7 @@ public class ParallelRasterizingTests
             for (var i = 0; i < pictures.Length; i++)
             {
                 Assert.Equal((serial[i].Width, serial[i].Height), (parallel[i].Width, parallel[i].Height));
-                Assert.True(serial[i].Pixels.AsSpan().SequenceEqual(parallel[i].Pixels), $"{pictures[i].Name} differs when rasterized alongside the others");
+                Assert.True(serial[i].Pixels.SequenceEqual(parallel[i].Pixels), $"{pictures[i].Name} differs when rasterized alongside the others");
             }
         }
     }

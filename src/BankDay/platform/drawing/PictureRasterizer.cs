@@ -25,14 +25,15 @@ public static class PictureRasterizer
     /// <summary>
     /// Rasterizes the picture's bounds (plus <see cref="Padding"/> pixels) at the given pixels per
     /// picture unit; a side longer than <paramref name="maxSide"/> pixels lowers the resolution to fit.
+    /// The bytes go to <paramref name="storage"/> when given (zeroed, as large as <see cref="SizeOf"/> says).
     /// </summary>
-    public static Raster Rasterize(Picture picture, Vector2 pixelsPerUnit, int maxSide = 2048)
+    public static Raster Rasterize(Picture picture, Vector2 pixelsPerUnit, int maxSide = 2048, Memory<byte> storage = default)
     {
         var (w, h, ppu) = Fit(picture.Bounds, pixelsPerUnit, maxSide);
         var bounds = picture.Bounds;
         var pad = new Vector2(Padding) / ppu;
         var region = new Bounds(bounds.Min - pad, bounds.Min - pad + new Vector2(w, h) / ppu);
-        return Rasterize(picture, w, h, region);
+        return Rasterize(picture, w, h, region, storage);
     }
 
     /// <summary>The width and height in pixels <see cref="Rasterize(Picture, Vector2, int)"/> gives the picture.</summary>
@@ -53,10 +54,10 @@ public static class PictureRasterizer
         return (w, h, ppu);
     }
 
-    /// <summary>Rasterizes <paramref name="region"/> of the picture's plane (picture units, y up) into width x height pixels.</summary>
-    public static Raster Rasterize(Picture picture, int width, int height, Bounds region)
+    /// <summary>Rasterizes <paramref name="region"/> of the picture's plane (picture units, y up) into width x height pixels, in <paramref name="storage"/> when given.</summary>
+    public static Raster Rasterize(Picture picture, int width, int height, Bounds region, Memory<byte> storage = default)
     {
-        var raster = new Raster(width, height, region);
+        var raster = new Raster(width, height, region, storage);
         var shapes = new List<Shape>(picture.Shapes.Count);
         foreach (var shape in picture.Shapes)
             if (shape.Kind != ShapeKind.Text) shapes.Add(shape);
