@@ -11,7 +11,10 @@ namespace BankDay.Desktop.Rendering;
 /// the frame before: a thing that has drawn the same for a while joins the texture, one that changes,
 /// disappears or comes under something moving leaves it, and only the pixels those things touch are
 /// drawn again into the texture. A thing drawn after one that moves, and overlapping it, stays out,
-/// so what the window shows is what drawing everything in order would show.
+/// so what the window shows is what drawing everything in order would show — with one exception
+/// that keeps a pop-up cheap: a large still thing over moving ones (the dimmer of a pop-up) starts a
+/// second, see-through texture, laid over the moving things below it, which holds it and the still
+/// things after it (the card, its text and buttons); only what moves over those is drawn live.
 /// </summary>
 public sealed class StaticLayer : IDisposable
 {
@@ -21,6 +24,11 @@ public sealed class StaticLayer : IDisposable
     // (a blinking eye, a ticking hand) waits longer each time, so it stops costing redraws.
     private const int StillFrames = 8;
     private const int LongestWait = 600;
+    // A still thing over moving ones starts the upper texture when it covers this share of the
+    // window: laying the texture over costs a blend of what it covers, worth it for a pop-up only.
+    private const int UpperShare = 4;
+
+    private enum Place : byte { Live, Lower, Upper }
 
     private sealed class Seen
     {
@@ -29,11 +37,49 @@ public sealed class StaticLayer : IDisposable
         public int Count;
         public int Still;
         public int Starts;
-        public bool InLayer;
-        public bool Wanted;
+        public Place In;
+        public Place Wanted;
         public PixelBox LayerBox;
 
         public int Wait => Starts == 0 ? StillFrames : Math.Min(LongestWait, StillFrames << (2 * Starts));
+    }
+
+    /// <summary>One window-sized texture of still things, and what of it no longer matches them.</summary>
+    private sealed class Layer(Place place) : IDisposable
+    {
+        public readonly Place Place = place;
+        public RenderTexture2D Texture;
+        public bool Stale = true;
+        public PixelBox Dirty;
+        // How many things it holds this frame, and the window pixels they cover, as boxes that do not overlap.
+        public int Count;
+        public readonly List<PixelBox> Covers = new();
+
+        public void Cover(PixelBox box)
+        {
+            // Boxes that overlap are merged, so no pixel is laid over twice.
+            for (var i = Covers.Count - 1; i >= 0; i--)
+            {
+                if (!Covers[i].Overlaps(box)) continue;
+                box = box.Union(Covers[i]);
+                Covers.RemoveAt(i);
+                i = Covers.Count;
+            }
+            Covers.Add(box);
+        }
+
+        public void Fit(int width, int height)
+        {
+            if (Texture.Id != 0 && (Texture.Texture.Width != width || Texture.Texture.Height != height)) Dispose();
+            if (Count > 0 && Texture.Id == 0 && width > 0 && height > 0) Texture = Raylib.LoadRenderTexture(width, height);
+        }
+
+        public void Dispose()
+        {
+            if (Texture.Id != 0) Raylib.UnloadRenderTexture(Texture);
+            Texture = default;
+            Stale = true;
+        }
     }
 
     private readonly Dictionary<Component, Seen> seen = new(ReferenceEqualityComparer.Instance);
@@ -41,9 +87,11 @@ public sealed class StaticLayer : IDisposable
     private readonly List<PixelBox> moving = new();
     private FrameRecording current = new();
     private FrameRecording previous = new();
-    private RenderTexture2D texture;
-    private bool stale = true;
-    private int inLayer;
+    private readonly Layer lower = new(Place.Lower);
+    private readonly Layer upper = new(Place.Upper);
+    // The first thing of this frame in the upper texture; things before it are drawn under it.
+    private int upperFrom;
+    private int held;
     private long frame;
 
     /// <summary>The recording for this frame, empty; fill it, then <see cref="Present"/>.</summary>
@@ -59,8 +107,10 @@ public sealed class StaticLayer : IDisposable
     public void Forget()
     {
         seen.Clear();
-        inLayer = 0;
-        stale = true;
+        held = 0;
+        lower.Stale = true;
+        // Pop-ups are few: the upper texture is made again when one opens.
+        upper.Dispose();
     }
 
     /// <summary>
@@ -72,63 +122,70 @@ public sealed class StaticLayer : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var window = new PixelBox(0, 0, width, height);
-        if (texture.Id != 0 && (texture.Texture.Width != width || texture.Texture.Height != height))
-        {
-            Raylib.UnloadRenderTexture(texture);
-            texture = default;
-            stale = true;
-        }
-
-        var dirty = Sort();
-        var wanted = 0;
-        foreach (var s in order)
-            if (s.Wanted) wanted++;
-        if (wanted > 0 && texture.Id == 0 && width > 0 && height > 0) texture = Raylib.LoadRenderTexture(width, height);
-        if (wanted == 0 || texture.Id == 0)
+        Sort(window);
+        lower.Fit(width, height);
+        upper.Fit(width, height);
+        if (lower.Count == 0 || lower.Texture.Id == 0 || (upper.Count > 0 && upper.Texture.Id == 0))
         {
             // Nothing stands still (or a window of no size has no texture): drawn straight into the
-            // window, and the texture is out of date.
-            foreach (var s in order) s.InLayer = s.Wanted = false;
-            inLayer = 0;
-            stale = true;
+            // window, and the textures are out of date.
+            foreach (var s in order) s.In = s.Wanted = Place.Live;
+            held = 0;
+            lower.Stale = upper.Stale = true;
             Background(screen, width, height);
-            Play(view, font, window, inLayer: false);
+            Play(view, font, window, Place.Live, 0, order.Count);
             return;
         }
 
-        if (stale) dirty = window;
-        stale = false;
-        if (!dirty.IsEmpty) Redraw(view, screen, font, dirty.Intersect(window), width, height);
-        inLayer = 0;
+        Redraw(lower, view, screen, font, window);
+        // An upper texture left unused keeps what it last held: drawn afresh when it is used again.
+        if (upper.Count > 0) Redraw(upper, view, screen, font, window);
+        else upper.Stale = true;
+        held = 0;
         var items = current.Items;
         for (var i = 0; i < items.Count; i++)
         {
             var s = order[i];
-            s.InLayer = s.Wanted;
-            if (!s.Wanted) continue;
+            s.In = s.Wanted;
+            if (s.In == Place.Live) continue;
             s.LayerBox = items[i].Box;
-            inLayer++;
+            held++;
         }
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(texture.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, RlColor.White);
+        Raylib.DrawTextureRec(lower.Texture.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, RlColor.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        Play(view, font, window, inLayer: false);
+        Play(view, font, window, Place.Live, 0, upperFrom);
+        if (upper.Count == 0) return;
+        // The upper texture holds premultiplied colour, so laying it over is what drawing its things here would be.
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var covered in upper.Covers)
+        {
+            var c = covered.Intersect(window);
+            if (c.IsEmpty) continue;
+            Raylib.DrawTextureRec(upper.Texture.Texture, new Rectangle(c.X0, height - c.Y1, c.X1 - c.X0, -(c.Y1 - c.Y0)), new Vector2(c.X0, c.Y0), RlColor.White);
+        }
+        Raylib.EndBlendMode();
+        Play(view, font, window, Place.Live, upperFrom, order.Count);
     }
 
     /// <summary>
-    /// Compares each thing with the frame before and says which belong in the texture; returns the
-    /// pixels of the texture that no longer match what belongs there.
+    /// Compares each thing with the frame before and says where each belongs: live, or in one of the
+    /// textures; notes the pixels of each texture that no longer match what belongs there.
     /// </summary>
-    private PixelBox Sort()
+    private void Sort(PixelBox window)
     {
-        var dirty = PixelBox.Empty;
+        lower.Dirty = upper.Dirty = PixelBox.Empty;
+        upper.Covers.Clear();
+        lower.Count = upper.Count = 0;
         var items = current.Items;
         order.Clear();
         moving.Clear();
+        upperFrom = items.Count;
         var kept = 0;
+        var large = (long)(window.X1 - window.X0) * (window.Y1 - window.Y0) / UpperShare;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -144,28 +201,46 @@ public sealed class StaticLayer : IDisposable
             s.First = item.First;
             s.Count = item.Count;
 
-            var layered = s.InLayer && same;
-            var want = (layered || s.Still >= s.Wait) && !UnderMoving(item.Box);
-            if (s.InLayer)
+            var still = (s.In != Place.Live && same) || s.Still >= s.Wait;
+            var under = UnderMoving(item.Box);
+            if (still && under && upperFrom == items.Count && Area(item.Box) >= large)
+            {
+                // Over moving things and large: the upper texture starts here; what moves below
+                // stays below it.
+                upperFrom = i;
+                moving.Clear();
+                under = false;
+            }
+            var want = !still || under ? Place.Live : i >= upperFrom ? Place.Upper : Place.Lower;
+            if (s.In != Place.Live)
             {
                 kept++;
-                if (!layered || !want) dirty = dirty.Union(s.LayerBox);
+                if (s.In != want || !same) Of(s.In).Dirty = Of(s.In).Dirty.Union(s.LayerBox);
             }
-            if (want && !layered) dirty = dirty.Union(item.Box);
-            if (!want) moving.Add(item.Box);
+            if (want != Place.Live)
+            {
+                var layer = Of(want);
+                if (s.In != want || !same) layer.Dirty = layer.Dirty.Union(item.Box);
+                if (want == Place.Upper) layer.Cover(item.Box);
+                layer.Count++;
+            }
+            else moving.Add(item.Box);
             s.Wanted = want;
             order.Add(s);
         }
-        // Things in the texture that drew nothing this frame: hidden, emptied or gone.
-        if (kept < inLayer)
+        // Things in a texture that drew nothing this frame: hidden, emptied or gone.
+        if (kept < held)
             foreach (var s in seen.Values)
-                if (s.InLayer && s.Frame != frame)
+                if (s.In != Place.Live && s.Frame != frame)
                 {
-                    dirty = dirty.Union(s.LayerBox);
-                    s.InLayer = false;
+                    Of(s.In).Dirty = Of(s.In).Dirty.Union(s.LayerBox);
+                    s.In = Place.Live;
                 }
-        return dirty;
     }
+
+    private Layer Of(Place place) => place == Place.Upper ? upper : lower;
+
+    private static long Area(in PixelBox b) => b.IsEmpty ? 0 : (long)(b.X1 - b.X0) * (b.Y1 - b.Y0);
 
     private bool UnderMoving(in PixelBox box)
     {
@@ -174,22 +249,48 @@ public sealed class StaticLayer : IDisposable
         return false;
     }
 
-    /// <summary>Draws the texture's <paramref name="dirty"/> pixels again from the things that belong there.</summary>
-    private void Redraw(Camera2D view, PixelBox screen, Font font, PixelBox dirty, int width, int height)
+    /// <summary>Draws a texture's dirty pixels (all of them when it is stale) again from the things that belong there.</summary>
+    private void Redraw(Layer layer, Camera2D view, PixelBox screen, Font font, PixelBox window)
     {
-        Raylib.BeginTextureMode(texture);
+        var dirty = (layer.Stale ? window : layer.Dirty).Intersect(window);
+        layer.Stale = false;
+        if (dirty.IsEmpty) return;
+        Raylib.BeginTextureMode(layer.Texture);
         Raylib.BeginScissorMode(dirty.X0, dirty.Y0, dirty.X1 - dirty.X0, dirty.Y1 - dirty.Y0);
-        if (dirty == new PixelBox(0, 0, width, height)) Background(screen, width, height);
+        var whole = dirty == window;
+        if (layer.Place == Place.Upper)
+        {
+            // See-through: emptied, then drawn with its colour premultiplied and its coverage added up.
+            if (whole) Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+            else Paint(dirty, new RlColor(0, 0, 0, 0));
+            Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            Play(view, font, dirty, Place.Upper, upperFrom, order.Count);
+            Raylib.EndBlendMode();
+        }
         else
         {
-            // A clear within a scissor is no clear to software GL but a quad of its own kind, whose
-            // first use costs milliseconds: part of the texture is painted white instead.
-            Raylib.DrawRectangle(dirty.X0, dirty.Y0, dirty.X1 - dirty.X0, dirty.Y1 - dirty.Y0, RlColor.White);
-            Bars(screen, width, height);
+            if (whole) Background(screen, window.X1, window.Y1);
+            else
+            {
+                Paint(dirty, RlColor.White);
+                Bars(screen, window.X1, window.Y1);
+            }
+            Play(view, font, dirty, Place.Lower, 0, order.Count);
         }
-        Play(view, font, dirty, inLayer: true);
         Raylib.EndScissorMode();
         Raylib.EndTextureMode();
+    }
+
+    // A clear within a scissor is no clear to software GL but a quad of its own kind, whose first
+    // use costs milliseconds: part of a texture is painted instead, its pixels replaced.
+    private static void Paint(PixelBox box, RlColor colour)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawRectangle(box.X0, box.Y0, box.X1 - box.X0, box.Y1 - box.Y0, colour);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>The virtual screen's white, and the bars where the window is wider or taller than it.</summary>
@@ -208,15 +309,15 @@ public sealed class StaticLayer : IDisposable
         if (screen.Y1 < height) Raylib.DrawRectangle(0, screen.Y1, width, height - screen.Y1, BarColour);
     }
 
-    /// <summary>Plays the things that are (or are not) in the texture, each stroke within its scissor and <paramref name="within"/>.</summary>
-    private void Play(Camera2D view, Font font, PixelBox within, bool inLayer)
+    /// <summary>Plays the things from <paramref name="from"/> up to <paramref name="to"/> that belong in <paramref name="place"/>, each stroke within its scissor and <paramref name="within"/>.</summary>
+    private void Play(Camera2D view, Font font, PixelBox within, Place place, int from, int to)
     {
         Raylib.BeginMode2D(view);
         var scissor = PixelBox.Empty;
         var items = current.Items;
-        for (var i = 0; i < items.Count; i++)
+        for (var i = from; i < to; i++)
         {
-            if (order[i].Wanted != inLayer || !items[i].Box.Overlaps(within)) continue;
+            if (order[i].Wanted != place || !items[i].Box.Overlaps(within)) continue;
             foreach (ref readonly var stroke in current.StrokesOf(items[i]))
             {
                 var clip = stroke.Clip.Intersect(within);
@@ -235,6 +336,7 @@ public sealed class StaticLayer : IDisposable
 
     public void Dispose()
     {
-        if (texture.Id != 0) Raylib.UnloadRenderTexture(texture);
+        lower.Dispose();
+        upper.Dispose();
     }
 }
