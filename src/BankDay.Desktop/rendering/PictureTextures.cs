@@ -82,6 +82,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         public bool NeededNow { get; set; }
         public long Pixels { get; private set; }
         private Picture? copy;
+        private NativePixels? storage;
 
         /// <summary>
         /// Copies the shapes as they are now, for work in the background: the game may change the
@@ -116,8 +117,6 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
             ((IDisposable?)storage)?.Dispose();
             storage = null;
         }
-
-        private NativePixels? storage;
     }
 
     /// <summary>Counts frames so unused textures can be let go; call once per drawn frame.</summary>
