@@ -19,6 +19,24 @@ public class PictureRasterizerTests
         return r[px, py];
     }
 
+    [Fact]
+    public void A_raster_made_in_storage_of_the_callers_has_the_same_pixels_and_the_size_it_was_told()
+    {
+        var p = new Picture("p").Circle(0, 0, 1.05f, Red).RoundedRect(0.5f, -0.5f, 1.2f, 0.8f, 0.2f, Blue, Red, 0.1f);
+        var ppu = new Vector2(37);
+        var (w, h) = PictureRasterizer.SizeOf(p, ppu);
+        var own = PictureRasterizer.Rasterize(p, ppu);
+        // Larger than needed, as a reused buffer would be: only the raster's own part is used.
+        var storage = new byte[w * h * 4 + 64];
+        var kept = PictureRasterizer.Rasterize(p, ppu, storage: storage);
+
+        Assert.Equal((own.Width, own.Height), (w, h));
+        Assert.Equal((w, h), (kept.Width, kept.Height));
+        Assert.True(own.Pixels.SequenceEqual(kept.Pixels));
+        Assert.True(storage.AsSpan(0, w * h * 4).SequenceEqual(own.Pixels));
+        Assert.Throws<ArgumentException>(() => PictureRasterizer.Rasterize(p, ppu, storage: new byte[w * h * 4 - 1]));
+    }
+
     [Theory]
     [InlineData(0.05f, 0.05f, 1f)]     // centre
     [InlineData(0.75f, 0.05f, 1f)]     // well inside
