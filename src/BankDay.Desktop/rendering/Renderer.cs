@@ -244,12 +244,12 @@ public sealed class Renderer : IDisposable
         var tint = s.Color;
         var map = ObjectToScreen(s.Owner, onScreen);
         map = Pressed(s.Owner, onScreen, map, ref tint);
-        DrawPicture(s.Picture, map.After(Affine2.Stretch(s.Picture.Bounds, s.LocalRect)), tint, 1f, Shrink(s.Owner) / (warming ? 1f : GrowthAhead(s)));
+        DrawPicture(s.Picture, map.After(Affine2.Stretch(s.Picture.Bounds, s.LocalRect)), tint, 1f, Shrink(s.Owner) / GrowthAhead(s));
     }
 
-    // A sprite on show that will grow (a customer walking up to the counter) has its texture made
-    // for its largest size at once, so it is not rasterized again and again on the way; hidden (the
-    // customers not chosen) it is held at the size it has.
+    // A sprite that will grow (a customer walking up to the counter) has its texture made for its
+    // largest size at once, so it is not rasterized again and again on the way. Hidden too: a
+    // customer turning round shows a view hidden until then, at whatever size the customer has.
     private static float GrowthAhead(Sprite s)
     {
         if (s.LargestScale <= 0) return 1f;
