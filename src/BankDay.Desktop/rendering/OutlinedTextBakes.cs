@@ -70,6 +70,7 @@ public sealed class OutlinedTextBakes : IDisposable
     private readonly List<(Component, int)> unused = new();
     private readonly GameFont font;
     private long frame;
+    private long bakedAt = -1;
     private int versions;
 
     public OutlinedTextBakes(GameFont font) => this.font = font;
@@ -95,7 +96,9 @@ public sealed class OutlinedTextBakes : IDisposable
         if (made && bake.Look.Same(look) && OnGrid(at, bake.Anchor)) return From(bake, look);
         var fits = made && bake.Look.Scales(look) && look.Pixels <= bake.Look.Pixels && look.Pixels >= bake.Look.Pixels * SmallestScale;
         if (fits && !atRest) return From(bake, look);
-        if (frame - bake.InkSince < HoldFrames) return fits ? From(bake, look) : null;
+        // One bake a frame: each stalls the frame that first draws it, and a pop-up brings several.
+        if (frame - bake.InkSince < HoldFrames || bakedAt == frame) return fits ? From(bake, look) : null;
+        bakedAt = frame;
         // A line at rest is baked exactly as it stands; one on the move with room to grow.
         Make(bake, look, at, origin, measured, atRest ? 1f : Headroom);
         return From(bake, look);

@@ -85,6 +85,7 @@ public sealed class StaticLayer : IDisposable
     private readonly Dictionary<Component, Seen> seen = new(ReferenceEqualityComparer.Instance);
     private readonly List<Seen> order = new();
     private readonly List<PixelBox> moving = new();
+    private readonly List<PixelBox> changing = new();
     private FrameRecording current = new();
     private FrameRecording previous = new();
     private readonly Layer lower = new(Place.Lower);
@@ -183,6 +184,7 @@ public sealed class StaticLayer : IDisposable
         var items = current.Items;
         order.Clear();
         moving.Clear();
+        changing.Clear();
         upperFrom = items.Count;
         var kept = 0;
         var large = (long)(window.X1 - window.X0) * (window.Y1 - window.Y0) / UpperShare;
@@ -203,12 +205,19 @@ public sealed class StaticLayer : IDisposable
 
             var still = (s.In != Place.Live && same) || s.Still >= s.Wait;
             var under = UnderMoving(item.Box);
-            if (still && under && upperFrom == items.Count && Area(item.Box) >= large)
+            // A large still thing over moving ones starts the upper texture, and what moves below
+            // stays below it. To start one it must have held a while longer than it takes to join,
+            // over things that changed this very frame (not ones only waiting to join), so things
+            // below that stop with it join the lower texture instead; once started it lasts while
+            // anything below it is live.
+            var starts = s.In == Place.Upper && same
+                ? under
+                : under && s.Still >= s.Wait + StillFrames && Over(changing, item.Box);
+            if (still && starts && upperFrom == items.Count && Area(item.Box) >= large)
             {
-                // Over moving things and large: the upper texture starts here; what moves below
-                // stays below it.
                 upperFrom = i;
                 moving.Clear();
+                changing.Clear();
                 under = false;
             }
             var want = !still || under ? Place.Live : i >= upperFrom ? Place.Upper : Place.Lower;
@@ -224,7 +233,11 @@ public sealed class StaticLayer : IDisposable
                 if (want == Place.Upper) layer.Cover(item.Box);
                 layer.Count++;
             }
-            else moving.Add(item.Box);
+            else
+            {
+                moving.Add(item.Box);
+                if (!same) changing.Add(item.Box);
+            }
             s.Wanted = want;
             order.Add(s);
         }
@@ -242,9 +255,11 @@ public sealed class StaticLayer : IDisposable
 
     private static long Area(in PixelBox b) => b.IsEmpty ? 0 : (long)(b.X1 - b.X0) * (b.Y1 - b.Y0);
 
-    private bool UnderMoving(in PixelBox box)
+    private bool UnderMoving(in PixelBox box) => Over(moving, box);
+
+    private static bool Over(List<PixelBox> boxes, in PixelBox box)
     {
-        foreach (var m in moving)
+        foreach (var m in boxes)
             if (m.Overlaps(box)) return true;
         return false;
     }
