@@ -9,7 +9,12 @@ public class TextureResolutionTests
     // Fine enough, up to 5% under what is drawn.
     [InlineData(100f, false, 100f, 100f, false, null, TextureNeed.Keep)]
     [InlineData(96f, false, 100f, 100f, false, null, TextureNeed.Keep)]
-    [InlineData(94f, false, 100f, 100f, false, null, TextureNeed.Now)]
+    // A little coarse (a hint pulsing larger): it serves while a finer one is made in the background.
+    [InlineData(94f, false, 100f, 100f, false, null, TextureNeed.Later)]
+    [InlineData(100f, false, 108f, 108f, false, null, TextureNeed.Later)]
+    [InlineData(100f, false, 108f, 108f, false, 135f, TextureNeed.Keep)]
+    // Far too coarse: made before it is drawn.
+    [InlineData(75f, false, 100f, 100f, false, null, TextureNeed.Now)]
     // A customer walking up to grow twice as large: finer in the background, none while one is made.
     [InlineData(100f, false, 200f, 100f, false, null, TextureNeed.Later)]
     [InlineData(100f, false, 200f, 100f, false, 200f, TextureNeed.Keep)]

@@ -22,6 +22,11 @@ public static class TextureResolution
 {
     public static bool TooCoarse(float have, float shown) => have < shown * 0.95f;
 
+    // A texture drawn up to this much larger than it was made (a hint's pulse, a nudge) still
+    // serves, a touch soft, for the frame or two until a finer one is made in the background:
+    // remaking it before drawing stalls the frame.
+    private const float Stopgap = 1.25f;
+
     // Drawn at under half its size, a texture without mipmaps would shimmer.
     public static bool TooFine(float have, float shown) => have > shown * 2;
 
@@ -30,12 +35,12 @@ public static class TextureResolution
     /// largest side a texture may have, so no finer one can be made) for a picture drawn at
     /// <paramref name="now"/> this frame and at <paramref name="soon"/> once its zoom or growth has
     /// ended. While the camera is <paramref name="zooming"/>, a coarse texture serves until the
-    /// finer one arrives. <paramref name="renewing"/> is the resolution being made in the background, if any.
+    /// finer one arrives; otherwise one a little coarse does. <paramref name="renewing"/> is the resolution being made in the background, if any.
     /// </summary>
     public static TextureNeed For(float have, bool capped, float soon, float now, bool zooming, float? renewing)
     {
         if (capped || !TooCoarse(have, soon)) return TextureNeed.Keep;
-        var urgent = !zooming && TooCoarse(have, now);
+        var urgent = !zooming && TooCoarse(have * Stopgap, now);
         if (renewing is { } coming)
             return !urgent ? TextureNeed.Keep : TooCoarse(coming, now) ? TextureNeed.Now : TextureNeed.AwaitRenewal;
         return urgent ? TextureNeed.Now : TextureNeed.Later;
