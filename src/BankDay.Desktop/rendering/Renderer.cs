@@ -87,10 +87,9 @@ public sealed class Renderer : IDisposable
         recording = layer.Begin();
 
         // While the camera zooms in, pictures are made for the zoom's end at once, not again at every step.
-        zoomAhead = camera is not null && engine.Tweens.CameraSizeHeadingTo(camera) is { } to && to > 0 && to < camera.OrthographicSize
-            ? camera.OrthographicSize / to
-            : 1f;
-        textures.Zooming = camera is not null && engine.Tweens.CameraSizeHeadingTo(camera) is not null;
+        var zoomTo = camera is null ? null : engine.Tweens.CameraSizeHeadingTo(camera);
+        zoomAhead = zoomTo is { } to && to > 0 && to < camera!.OrthographicSize ? camera.OrthographicSize / to : 1f;
+        textures.Zooming = zoomTo is not null;
         var sceneStart = warmDue;
         list.Build(engine);
         var items = list.Items;
