@@ -227,14 +227,20 @@ public sealed class Renderer : IDisposable
         return map;
     }
 
-    // How much the object's own scale differs from rest, within limits: a scale animation (a button
-    // growing in from nothing, a pulse, a wobble's squash) then keeps the texture made for the resting
-    // size instead of rasterizing again at every size it passes through.
+    // How much the object's own scale differs from rest, within limits: a scale animation (a pulse,
+    // a wobble's squash) then keeps the texture made for the resting size instead of rasterizing
+    // again at every size it passes through. A thing tweened in from nothing or away to nothing
+    // keeps the one for its full size all the way: one made coarser on the way in (the Next button)
+    // would be made again, in the frame, once it is there.
     private float Shrink(SceneObject o)
     {
         var s = warming ? SceneObject.GrownScale(o.LocalScale) : o.LocalScale;
-        return Math.Clamp(MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)), 0.25f, 1.15f);
+        var size = MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
+        if (!warming && engine.Tweens.LargestScaleOf(o) is { } largest && largest > size) return MathF.Max(size / largest, MinShrink);
+        return Math.Clamp(size, 0.25f, 1.15f);
     }
+
+    private const float MinShrink = 1e-3f;
 
     // ---- components ----
 
