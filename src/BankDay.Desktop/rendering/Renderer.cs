@@ -35,6 +35,7 @@ public sealed class Renderer : IDisposable
     private readonly Texture2D white;
     private readonly StaticLayer layer = new();
     private readonly OutlinedTextBakes bakes;
+    private readonly DrawStateWarmup warmup;
     // The thing being recorded, whose lines of text are baked as its own.
     private Component? drawing;
     private FrameRecording recording = null!;
@@ -70,9 +71,13 @@ public sealed class Renderer : IDisposable
         this.font = font;
         bakes = new OutlinedTextBakes(font);
         textures = new PictureTextures(times);
-        var image = Raylib.GenImageColor(4, 4, RlColor.White);
+        // Filtered and clamped like the pictures, and with odd sides: boxes are drawn with the same shader as they are.
+        var image = Raylib.GenImageColor(3, 3, RlColor.White);
         white = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(white, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(white, TextureWrap.Clamp);
+        warmup = new DrawStateWarmup(white, font.Font);
     }
 
     /// <summary>Draws between BeginDrawing and EndDrawing; leaves the batch open for a screenshot.</summary>
@@ -117,6 +122,7 @@ public sealed class Renderer : IDisposable
         drawing = null;
 
         layer.Present(new Camera2D(letterbox.Offset, Vector2.Zero, 0, letterbox.Scale), screenClip, font.Font);
+        warmup.Step();
         // What the last scene held and this one does not is let go now, not after a while.
         if (sceneStart) textures.ReleaseUnused();
         textures.NextFrame();
@@ -442,7 +448,7 @@ public sealed class Renderer : IDisposable
     private void DrawBox(in Affine2 map, Vector2 min, Vector2 max, PColor colour)
     {
         if (gathering || colour.A <= 0 || max.X <= min.X || max.Y <= min.Y) return;
-        DrawQuad(white, new Rectangle(1, 1, 2, 2), map.Apply(min.X, max.Y), map.Apply(max.X, max.Y), map.Apply(min.X, min.Y), colour);
+        DrawQuad(white, new Rectangle(1, 1, 1, 1), map.Apply(min.X, max.Y), map.Apply(max.X, max.Y), map.Apply(min.X, min.Y), colour);
     }
 
     /// <summary>
@@ -575,6 +581,7 @@ public sealed class Renderer : IDisposable
         textures.Dispose();
         bakes.Dispose();
         layer.Dispose();
+        warmup.Dispose();
         Raylib.UnloadTexture(white);
     }
 }

@@ -68,10 +68,11 @@ public sealed class StaticLayer : IDisposable
             Covers.Add(box);
         }
 
-        public void Fit(int width, int height)
+        /// <summary>Makes the texture the window's size, once <paramref name="needed"/>.</summary>
+        public void Fit(int width, int height, bool needed)
         {
             if (Texture.Id != 0 && (Texture.Texture.Width != width || Texture.Texture.Height != height)) Dispose();
-            if (Count > 0 && Texture.Id == 0 && width > 0 && height > 0) Texture = Raylib.LoadRenderTexture(width, height);
+            if (needed && Texture.Id == 0 && width > 0 && height > 0) Texture = Raylib.LoadRenderTexture(width, height);
         }
 
         public void Dispose()
@@ -109,9 +110,7 @@ public sealed class StaticLayer : IDisposable
     {
         seen.Clear();
         held = 0;
-        lower.Stale = true;
-        // Pop-ups are few: the upper texture is made again when one opens.
-        upper.Dispose();
+        lower.Stale = upper.Stale = true;
     }
 
     /// <summary>
@@ -124,8 +123,10 @@ public sealed class StaticLayer : IDisposable
         var height = Raylib.GetScreenHeight();
         var window = new PixelBox(0, 0, width, height);
         Sort(window);
-        lower.Fit(width, height);
-        upper.Fit(width, height);
+        lower.Fit(width, height, lower.Count > 0);
+        // Made with the lower one and kept: making a window-sized texture takes milliseconds, too
+        // many for the frame a pop-up opens in.
+        upper.Fit(width, height, lower.Texture.Id != 0);
         if (lower.Count == 0 || lower.Texture.Id == 0 || (upper.Count > 0 && upper.Texture.Id == 0))
         {
             // Nothing stands still (or a window of no size has no texture): drawn straight into the
@@ -278,8 +279,7 @@ public sealed class StaticLayer : IDisposable
             // See-through: emptied, then drawn with its colour premultiplied and its coverage added up.
             if (whole) Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
             else Paint(dirty, new RlColor(0, 0, 0, 0));
-            Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            LayeredBlend.Over();
             Play(view, font, dirty, Place.Upper, upperFrom, order.Count);
             Raylib.EndBlendMode();
         }
