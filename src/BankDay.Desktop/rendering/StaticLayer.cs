@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using BankDay.Platform;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -16,7 +17,7 @@ namespace BankDay.Desktop.Rendering;
 /// second, see-through texture, laid over the moving things below it, which holds it and the still
 /// things after it (the card, its text and buttons); only what moves over those is drawn live.
 /// </summary>
-public sealed class StaticLayer : IDisposable
+public sealed partial class StaticLayer : IDisposable
 {
     /// <summary>The pillar and letter bars around the virtual screen: a soft lavender.</summary>
     private static readonly RlColor BarColour = new(214, 208, 236, 255);
@@ -153,11 +154,7 @@ public sealed class StaticLayer : IDisposable
             held++;
         }
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(lower.Texture.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, RlColor.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        CopyToWindow(lower, width, height);
         Play(view, font, window, Place.Live, 0, upperFrom);
         if (upper.Count == 0) return;
         // The upper texture holds premultiplied colour, so laying it over is what drawing its things here would be.
@@ -296,6 +293,27 @@ public sealed class StaticLayer : IDisposable
         Raylib.EndScissorMode();
         Raylib.EndTextureMode();
     }
+
+    /// <summary>
+    /// Copies the texture into the window as it is: a framebuffer blit, which software GL does as
+    /// a plain copy of rows, where a textured quad runs the full shader on every pixel.
+    /// </summary>
+    private static void CopyToWindow(Layer layer, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, layer.Texture.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColourBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+    }
+
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const int ColourBufferBit = 0x4000;
+
+    // Raylib-cs binds this one without its arguments.
+    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
 
     // A clear within a scissor is no clear to software GL but a quad of its own kind, whose first
     // use costs milliseconds: part of a texture is painted instead, its pixels replaced.
