@@ -64,7 +64,7 @@ public sealed partial class StaticLayer : IDisposable
         public void Fit(int width, int height)
         {
             if (Texture.Id != 0 && (Texture.Texture.Width != width || Texture.Texture.Height != height)) Dispose();
-            if (Count > 0 && Texture.Id == 0 && width > 0 && height > 0) Texture = Raylib.LoadRenderTexture(width, height);
+            if (Count > 0 && Texture.Id == 0 && width > 0 && height > 0) Texture = ColourTarget.Load(width, height);
         }
 
         public void Dispose()
