@@ -27,7 +27,7 @@ public sealed class DrawStateWarmup(Texture2D picture, Font font) : IDisposable
         var step = frames++ - 1;
         if (step < 0) return;
         // A window-sized texture's kind (unfiltered, its sides no power of two), as the layers are.
-        if (target.Id == 0) target = Raylib.LoadRenderTexture(3, 3);
+        if (target.Id == 0) target = ColourTarget.Load(3, 3);
         switch (step)
         {
             // The pop-up layer: pictures and letters over its see-through texture, then laid over the window.

@@ -34,6 +34,11 @@ public sealed class GameFont : IDisposable
     /// </summary>
     public sealed unsafe class Atlas
     {
+        // The largest side an atlas may have; 96 px Latin glyphs need a quarter of it.
+        private const int LargestSide = 4096;
+        // Clear pixels round each glyph in the atlas: the padding it is drawn with and a few more,
+        // so a neighbour's ink, spread by the smaller mipmap levels, stays out of what small text samples.
+        private const int Margin = GlyphPadding + 3;
         internal GlyphInfo* Glyphs;
         internal Rectangle* Recs;
         internal Raylib_cs.Image Image;
@@ -49,13 +54,73 @@ public sealed class GameFont : IDisposable
             fixed (int* points = codepoints)
                 atlas.Glyphs = Raylib.LoadFontData(data, file.Length, BaseSize, points, codepoints.Length, FontType.Default);
             if (atlas.Glyphs is null) return null;
-            Rectangle* recs = null;
-            atlas.Image = Raylib.GenImageFontAtlas(atlas.Glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
-            atlas.Recs = recs;
+            if (Packed(atlas.Glyphs, atlas.Count) is { } packing) atlas.Draw(packing);
+            else
+            {
+                Rectangle* recs = null;
+                atlas.Image = Raylib.GenImageFontAtlas(atlas.Glyphs, &recs, atlas.Count, BaseSize, GlyphPadding, 0);
+                atlas.Recs = recs;
+            }
+            // The atlas holds the glyphs' pixels now; text is drawn from it alone.
+            for (var i = 0; i < atlas.Count; i++)
+            {
+                Raylib.UnloadImage(atlas.Glyphs[i].Image);
+                atlas.Glyphs[i].Image = default;
+            }
             var image = atlas.Image;
             Raylib.ImageMipmaps(&image);
             atlas.Image = image;
             return atlas;
+        }
+
+        // The least area of the widths tried, or null if the glyphs are not one-byte images the packing can copy.
+        private static GlyphShelves.Packing? Packed(GlyphInfo* glyphs, int count)
+        {
+            var sizes = new (int, int)[count];
+            for (var i = 0; i < count; i++)
+            {
+                var image = glyphs[i].Image;
+                // A glyph with no ink (a no-break space) may have no image at all.
+                if (image.Data is not null && image.Format != PixelFormat.UncompressedGrayscale) return null;
+                sizes[i] = image.Data is null ? (0, 0) : (image.Width, image.Height);
+            }
+            GlyphShelves.Packing? best = null;
+            for (var width = 256; width <= LargestSide; width *= 2)
+                if (GlyphShelves.Pack(sizes, Margin, width, LargestSide) is { } p && (best is null || Smaller(p, best.Value)))
+                    best = p;
+            return best;
+        }
+
+        // Less area, or as much on squarer sides.
+        private static bool Smaller(GlyphShelves.Packing a, GlyphShelves.Packing b)
+        {
+            long areaA = (long)a.Width * a.Height, areaB = (long)b.Width * b.Height;
+            return areaA != areaB ? areaA < areaB : Math.Max(a.Width, a.Height) < Math.Max(b.Width, b.Height);
+        }
+
+        // White everywhere, the glyphs' coverage as alpha: what the native atlas maker gives, placed tighter.
+        private void Draw(GlyphShelves.Packing packing)
+        {
+            var width = packing.Width;
+            var pixels = (byte*)Raylib.MemAlloc((uint)(width * packing.Height * 2));
+            for (var i = 0; i < width * packing.Height; i++)
+            {
+                pixels[2 * i] = 255;
+                pixels[2 * i + 1] = 0;
+            }
+            Recs = (Rectangle*)Raylib.MemAlloc((uint)(Count * sizeof(Rectangle)));
+            for (var g = 0; g < Count; g++)
+            {
+                var glyph = Glyphs[g].Image;
+                var (x, y) = packing.Places[g];
+                var source = (byte*)glyph.Data;
+                if (source is null) glyph = default;
+                for (var row = 0; row < glyph.Height; row++)
+                    for (var col = 0; col < glyph.Width; col++)
+                        pixels[2 * ((y + row) * width + x + col) + 1] = source[row * glyph.Width + col];
+                Recs[g] = new Rectangle(x, y, glyph.Width, glyph.Height);
+            }
+            Image = new Raylib_cs.Image { Data = pixels, Width = width, Height = packing.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         }
     }
 

@@ -136,7 +136,7 @@ public sealed class OutlinedTextBakes : IDisposable
         {
             if (bake.Target.Id != 0) Raylib.UnloadRenderTexture(bake.Target);
             // Rounded up, so a line that grows a little or changes a letter keeps its texture.
-            bake.Target = Raylib.LoadRenderTexture(RoundUp(width), RoundUp(height));
+            bake.Target = ColourTarget.Load(RoundUp(width), RoundUp(height));
             Raylib.SetTextureFilter(bake.Target.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(bake.Target.Texture, TextureWrap.Clamp);
         }

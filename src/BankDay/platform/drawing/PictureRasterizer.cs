@@ -68,12 +68,16 @@ public static class PictureRasterizer
         return raster;
     }
 
-    // Float pixels a band works in: 512 kB, the size of one of the pool's buckets exactly.
-    private const int BandPixels = 32 * 1024;
-    // At most one band buffer a core is kept between pictures; the rest are let go.
+    // Float pixels a band works in: 128 kB, so the bands in hand at once on every core as a scene
+    // starts stay a couple of megabytes. A band also works out the row above and below its own, so
+    // it keeps a few rows of its own: a wide picture's bands take twice that.
+    private const int BandPixels = 8 * 1024;
+    private const int FewestRows = 6;
+    private const int WidestBand = 2 * BandPixels;
+    // At most one band buffer of each of the two sizes a core is kept between pictures; the rest are let go.
     private static ArrayPool<Vector4> bands = NewBands();
 
-    private static ArrayPool<Vector4> NewBands() => ArrayPool<Vector4>.Create(BandPixels, Environment.ProcessorCount);
+    private static ArrayPool<Vector4> NewBands() => ArrayPool<Vector4>.Create(WidestBand, Environment.ProcessorCount);
 
     /// <summary>
     /// Lets go of the band buffers kept for the next picture (a few megabytes): call when a batch
@@ -87,7 +91,7 @@ public static class PictureRasterizer
         private readonly float pixelsPerUnit = 1f / MathF.Sqrt(unitsPerPixel.X * unitsPerPixel.Y);
 
         // A band's rows, and the row above and below it that its edge pixels look at, fill one buffer.
-        public int BandRows { get; } = Math.Max(1, BandPixels / Math.Max(1, raster.Width) - 2);
+        public int BandRows { get; } = Math.Max(FewestRows, BandPixels / Math.Max(1, raster.Width) - 2);
 
         public void Band(int band)
         {
@@ -97,11 +101,12 @@ public static class PictureRasterizer
             var top = Math.Max(0, y0 - 1);
             var bottom = Math.Min(raster.Height, y1 + 1);
             var length = width * (bottom - top);
-            // Only a picture wider than a band buffer needs one of its own.
-            var pooled = length <= BandPixels;
-            // Always a whole band: one bucket of the pool, so at most one buffer a core stays kept.
+            // Only a picture wider than the widest band needs one of its own.
+            var size = length <= BandPixels ? BandPixels : WidestBand;
+            var pooled = length <= size;
+            // Always a whole band of one of two sizes: two buckets of the pool, so at most two buffers a core stay kept.
             var pool = Volatile.Read(ref bands);
-            var premultiplied = pooled ? pool.Rent(BandPixels) : new Vector4[length];
+            var premultiplied = pooled ? pool.Rent(size) : new Vector4[length];
             try
             {
                 Array.Clear(premultiplied, 0, length);
