@@ -132,9 +132,9 @@ public sealed partial class StaticLayer : IDisposable
         var height = window.Y1;
         Sort(window);
         lower.Fit(width, height, lower.Count > 0);
-        // Made with the lower one and kept: making a window-sized texture takes milliseconds, too
-        // many for the frame a pop-up opens in.
-        upper.Fit(width, height, lower.Texture.Id != 0);
+        // Made for the first pop-up and kept: making a window-sized texture takes milliseconds, too
+        // many for the frame each later pop-up opens in.
+        upper.Fit(width, height, upper.Count > 0);
         if (lower.Count == 0 || lower.Texture.Id == 0 || (upper.Count > 0 && upper.Texture.Id == 0))
         {
             // Nothing stands still (or a window of no size has no texture): drawn straight into the
