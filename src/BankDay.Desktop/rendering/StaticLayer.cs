@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using BankDay.Platform;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -15,8 +16,10 @@ namespace BankDay.Desktop.Rendering;
 /// that keeps a pop-up cheap: a large still thing over moving ones (the dimmer of a pop-up) starts a
 /// second, see-through texture, laid over the moving things below it, which holds it and the still
 /// things after it (the card, its text and buttons); only what moves over those is drawn live.
+/// Where the window is found to keep the last frame (<see cref="KeptWindow"/>), a frame copies
+/// from the lower texture only the parts that moving things covered then or cover now.
 /// </summary>
-public sealed class StaticLayer : IDisposable
+public sealed partial class StaticLayer : IDisposable
 {
     /// <summary>The pillar and letter bars around the virtual screen: a soft lavender.</summary>
     private static readonly RlColor BarColour = new(214, 208, 236, 255);
@@ -55,18 +58,8 @@ public sealed class StaticLayer : IDisposable
         public int Count;
         public readonly List<PixelBox> Covers = new();
 
-        public void Cover(PixelBox box)
-        {
-            // Boxes that overlap are merged, so no pixel is laid over twice.
-            for (var i = Covers.Count - 1; i >= 0; i--)
-            {
-                if (!Covers[i].Overlaps(box)) continue;
-                box = box.Union(Covers[i]);
-                Covers.RemoveAt(i);
-                i = Covers.Count;
-            }
-            Covers.Add(box);
-        }
+        // Boxes that overlap are merged, so no pixel is laid over twice.
+        public void Cover(PixelBox box) => PixelBox.Merge(Covers, box);
 
         public void Fit(int width, int height)
         {
@@ -88,6 +81,12 @@ public sealed class StaticLayer : IDisposable
     private readonly List<PixelBox> changing = new();
     private FrameRecording current = new();
     private FrameRecording previous = new();
+    private readonly KeptWindow kept = new();
+    // What was drawn into the window over the lower texture last frame, and what must show it again now.
+    private readonly List<PixelBox> shown = new();
+    private readonly List<PixelBox> restore = new();
+    // The part of the lower texture drawn again this frame.
+    private PixelBox redrawn;
     private readonly Layer lower = new(Place.Lower);
     private readonly Layer upper = new(Place.Upper);
     // The first thing of this frame in the upper texture; things before it are drawn under it.
@@ -123,6 +122,15 @@ public sealed class StaticLayer : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var window = new PixelBox(0, 0, width, height);
+        var keeps = kept.Check(width, height, Raylib.IsWindowResized());
+        Draw(view, screen, font, window, keeps);
+        if (kept.Mark()) shown.Add(KeptWindow.Marked);
+    }
+
+    private void Draw(Camera2D view, PixelBox screen, Font font, PixelBox window, bool keeps)
+    {
+        var width = window.X1;
+        var height = window.Y1;
         Sort(window);
         lower.Fit(width, height);
         upper.Fit(width, height);
@@ -135,6 +143,8 @@ public sealed class StaticLayer : IDisposable
             lower.Stale = upper.Stale = true;
             Background(screen, width, height);
             Play(view, font, window, Place.Live, 0, order.Count);
+            shown.Clear();
+            shown.Add(window);
             return;
         }
 
@@ -153,11 +163,7 @@ public sealed class StaticLayer : IDisposable
             held++;
         }
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(lower.Texture.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, RlColor.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        Restore(window, keeps);
         Play(view, font, window, Place.Live, 0, upperFrom);
         if (upper.Count == 0) return;
         // The upper texture holds premultiplied colour, so laying it over is what drawing its things here would be.
@@ -268,6 +274,7 @@ public sealed class StaticLayer : IDisposable
     private void Redraw(Layer layer, Camera2D view, PixelBox screen, Font font, PixelBox window)
     {
         var dirty = (layer.Stale ? window : layer.Dirty).Intersect(window);
+        if (layer.Place == Place.Lower) redrawn = dirty;
         layer.Stale = false;
         if (dirty.IsEmpty) return;
         Raylib.BeginTextureMode(layer.Texture);
@@ -296,6 +303,57 @@ public sealed class StaticLayer : IDisposable
         Raylib.EndScissorMode();
         Raylib.EndTextureMode();
     }
+
+    /// <summary>
+    /// Makes the window show the lower texture wherever something is drawn over it this frame or
+    /// was the frame before: only there, when the window still holds the last frame; else all of it.
+    /// </summary>
+    private void Restore(PixelBox window, bool keeps)
+    {
+        restore.Clear();
+        foreach (var box in shown) PixelBox.Merge(restore, box.Intersect(window));
+        PixelBox.Merge(restore, redrawn);
+        shown.Clear();
+        var items = current.Items;
+        for (var i = 0; i < items.Count; i++)
+            if (order[i].Wanted == Place.Live) PixelBox.Merge(shown, items[i].Box);
+        foreach (var box in upper.Covers) PixelBox.Merge(shown, box);
+        foreach (var box in shown) PixelBox.Merge(restore, box.Intersect(window));
+
+        if (!keeps || restore.Contains(window))
+        {
+            CopyToWindow(lower, window.X1, window.Y1);
+            return;
+        }
+        var height = window.Y1;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        foreach (var b in restore)
+            Raylib.DrawTextureRec(lower.Texture.Texture, new Rectangle(b.X0, height - b.Y1, b.X1 - b.X0, -(b.Y1 - b.Y0)), new Vector2(b.X0, b.Y0), RlColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>
+    /// Copies the whole texture into the window as it is: a framebuffer blit, which software GL does
+    /// with a copying shader of its own, cheaper than a quad through the sprite shader.
+    /// </summary>
+    private static void CopyToWindow(Layer layer, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, layer.Texture.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColourBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+    }
+
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const int ColourBufferBit = 0x4000;
+
+    // Raylib-cs binds this one without its arguments.
+    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
 
     // A clear within a scissor is no clear to software GL but a quad of its own kind, whose first
     // use costs milliseconds: part of a texture is painted instead, its pixels replaced.

@@ -20,6 +20,20 @@ public readonly record struct PixelBox(int X0, int Y0, int X1, int Y1)
         IsEmpty ? other : other.IsEmpty ? this
         : new(Math.Min(X0, other.X0), Math.Min(Y0, other.Y0), Math.Max(X1, other.X1), Math.Max(Y1, other.Y1));
 
+    /// <summary>Adds <paramref name="box"/> to boxes that do not overlap, merging it with those it overlaps, so no pixel is in two.</summary>
+    public static void Merge(List<PixelBox> boxes, PixelBox box)
+    {
+        if (box.IsEmpty) return;
+        for (var i = boxes.Count - 1; i >= 0; i--)
+        {
+            if (!boxes[i].Overlaps(box)) continue;
+            box = box.Union(boxes[i]);
+            boxes.RemoveAt(i);
+            i = boxes.Count;
+        }
+        boxes.Add(box);
+    }
+
     /// <summary>The whole pixels that a shape with corners <paramref name="a"/> to <paramref name="d"/> (window pixels) may touch, with a margin.</summary>
     public static PixelBox Around(Vector2 a, Vector2 b, Vector2 c, Vector2 d, float margin)
     {

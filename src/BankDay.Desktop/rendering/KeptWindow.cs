@@ -1,0 +1,61 @@
+using Raylib_cs;
+
+namespace BankDay.Desktop.Rendering;
+
+/// <summary>
+/// Finds out whether the window still holds the last frame when the next one begins, so a frame
+/// need only draw again what changed. Software GL keeps it (presenting copies the back buffer out);
+/// a GPU that swaps between buffers does not. Found by test: for a few frames a corner pixel is
+/// nudged by one step of blue, too little to see, and read back when the next frame begins.
+/// Only a window that has kept every mark, at its present size, counts as keeping.
+/// </summary>
+public sealed class KeptWindow
+{
+    private const int Proofs = 3;
+    private int proofs;
+    private bool refused;
+    private Color? mark;
+    private int width;
+    private int height;
+
+    /// <summary>True when the window is known to hold the last frame; call as a frame begins, before anything is drawn into the window.</summary>
+    public bool Check(int windowWidth, int windowHeight, bool resized)
+    {
+        if (resized || windowWidth != width || windowHeight != height)
+        {
+            // A window of a new size starts with a new back buffer: proved again.
+            width = windowWidth;
+            height = windowHeight;
+            proofs = 0;
+            mark = null;
+            return false;
+        }
+        if (mark is { } marked)
+        {
+            mark = null;
+            if (WindowPixel.At(0, 0) is { } seen && Same(seen, marked)) proofs++;
+            else refused = true;
+        }
+        return Keeps;
+    }
+
+    private bool Keeps => !refused && proofs >= Proofs;
+
+    /// <summary>The window pixels a mark covers.</summary>
+    public static readonly PixelBox Marked = new(0, 0, 1, 1);
+
+    /// <summary>As a frame ends, with everything drawn: leaves the next mark while the test goes on; true when it did.</summary>
+    public bool Mark()
+    {
+        if (refused || proofs >= Proofs || width <= 0 || height <= 0 || WindowPixel.At(0, 0) is not { } pixel) return false;
+        var nudged = pixel with { B = (byte)(pixel.B ^ 1), A = 255 };
+        Rlgl.DisableColorBlend();
+        Raylib.DrawRectangle(0, 0, 1, 1, nudged);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        mark = nudged;
+        return true;
+    }
+
+    private static bool Same(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B;
+}
