@@ -294,12 +294,14 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     }
 
     // A scene's worth of rasterizing leaves the band buffers and the work's bookkeeping behind on
-    // the managed heap: given back now, while the scene opens under the fader, not kept until the heap fills.
+    // the managed heap, and the last scene's small textures leave holes in the C heap: given back
+    // now, while the scene opens under the fader, not kept until the heap fills.
     private static void GiveBack()
     {
         PictureRasterizer.ReleaseBuffers();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     /// <summary>Uploads background work that is done, within this frame's share, and any shown now, waiting for it.</summary>
