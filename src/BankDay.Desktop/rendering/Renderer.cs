@@ -33,7 +33,8 @@ public sealed class Renderer : IDisposable
     private readonly PictureTextures textures;
     private readonly GameFont font;
     private readonly Texture2D white;
-    private readonly StaticLayer layer = new();
+    private readonly LiveAtlas atlas = new();
+    private readonly StaticLayer layer;
     private readonly OutlinedTextBakes bakes;
     // The thing being recorded, whose lines of text are baked as its own.
     private Component? drawing;
@@ -70,6 +71,8 @@ public sealed class Renderer : IDisposable
         this.font = font;
         bakes = new OutlinedTextBakes(font);
         textures = new PictureTextures(times);
+        textures.Unloaded += atlas.Unloaded;
+        layer = new StaticLayer(atlas);
         var image = Raylib.GenImageColor(4, 4, RlColor.White);
         white = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
@@ -561,6 +564,7 @@ public sealed class Renderer : IDisposable
         warmDue = true;
         layer.Forget();
         bakes.Clear();
+        atlas.Clear();
     }
 
     public void Dispose()
@@ -569,6 +573,7 @@ public sealed class Renderer : IDisposable
         textures.Dispose();
         bakes.Dispose();
         layer.Dispose();
+        atlas.Dispose();
         Raylib.UnloadTexture(white);
     }
 }
