@@ -14,7 +14,9 @@ namespace BankDay.Desktop.Rendering;
 /// </summary>
 public sealed class LiveAtlas : IDisposable
 {
-    private const int Side = 1024;
+    // No power of two, so it is drawn from with the same shader as the pictures (software GL has
+    // another for textures of such sides, compiled on first use).
+    private const int Side = 1022;
     private const int Border = 2;
     // Drawn live this many frames running before it is copied; larger textures keep their own.
     private const int JoinFrames = 20;

@@ -146,7 +146,7 @@ public sealed class OutlinedTextBakes : IDisposable
         // everything around it, in the same batch. The outline is one colour: its passes set that
         // colour and add up their coverage; the fill then blends over it as it would in the window.
         Raylib.ClearBackground(look.Outline with { A = 0 });
-        Blend(Rlgl.ONE, Rlgl.ZERO);
+        LayeredBlend.Set();
         var glyphOrigin = origin * scale;
         for (var k = 0; k < 8; k++)
         {
@@ -154,7 +154,7 @@ public sealed class OutlinedTextBakes : IDisposable
             Raylib.DrawTextPro(font.Font, look.Text, anchor + new Vector2(cos, sin) * edge, glyphOrigin, 0, pixels, spacing, look.Outline);
         }
         Raylib.EndBlendMode();
-        Blend(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA);
+        LayeredBlend.Over();
         Raylib.DrawTextPro(font.Font, look.Text, anchor, glyphOrigin, 0, pixels, spacing, look.Fill);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
@@ -165,14 +165,13 @@ public sealed class OutlinedTextBakes : IDisposable
         bake.Version = ++versions;
     }
 
-    // Colour blended by the given factors; coverage always added up as layers over one another.
-    private static void Blend(int source, int destination)
+    // A side that is a power of two would make the bake a kind of texture of its own, which software
+    // GL compiles a shader for the first time it is drawn (see PictureTextures.Side).
+    private static int RoundUp(int n)
     {
-        Rlgl.SetBlendFactorsSeparate(source, destination, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        var side = (n + 15) & ~15;
+        return BitOperations.IsPow2(side) ? side + 16 : side;
     }
-
-    private static int RoundUp(int n) => (n + 15) & ~15;
 
     /// <summary>Counts frames and lets go of bakes no line has used for a while; call once per drawn frame.</summary>
     public void NextFrame()

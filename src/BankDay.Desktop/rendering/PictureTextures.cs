@@ -294,12 +294,14 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     }
 
     // A scene's worth of rasterizing leaves the band buffers and the work's bookkeeping behind on
-    // the managed heap: given back now, while the scene opens under the fader, not kept until the heap fills.
+    // the managed heap, and the last scene's small textures leave holes in the C heap: given back
+    // now, while the scene opens under the fader, not kept until the heap fills.
     private static void GiveBack()
     {
         PictureRasterizer.ReleaseBuffers();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     /// <summary>Uploads background work that is done, within this frame's share, and any shown now, waiting for it.</summary>
@@ -421,8 +423,7 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
     {
         var e = renews ?? new Entry { Shapes = shapes };
         if (renews is not null) Unload(renews.Texture);
-        e.Texture = Upload(raster);
-        e.Region = raster.Region;
+        (e.Texture, e.Region) = Upload(raster);
         // What it has, which is less than asked for when cut to the largest side.
         e.PixelsPerUnit = raster.Width / raster.Region.Size.X;
         e.Capped = e.PixelsPerUnit < pixelsPerUnit * 0.999f;
@@ -442,25 +443,62 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
 
     private static long Bytes(Texture2D texture) => 4L * texture.Width * texture.Height;
 
-    private unsafe Texture2D Upload(Raster raster)
+    // Software GL compiles a shader for each kind of texture it draws from the first time it does,
+    // and a side that is a power of two makes a kind of its own: such a side gets one clear column
+    // (or row) more, so every picture is of one kind and one shown late (a marker, a pin) costs no
+    // compile in its frame.
+    private static int Side(int pixels) => BitOperations.IsPow2(pixels) ? pixels + 1 : pixels;
+
+    /// <summary>The raster as a texture, and the part of the picture's plane the whole texture covers.</summary>
+    private unsafe (Texture2D, Bounds) Upload(Raster raster)
     {
+        var width = Side(raster.Width);
+        var height = Side(raster.Height);
         Texture2D texture;
         fixed (byte* pixels = raster.Pixels)
         {
-            var image = new Raylib_cs.Image
+            if (width == raster.Width && height == raster.Height)
             {
-                Data = pixels,
-                Width = raster.Width,
-                Height = raster.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
+                var image = new Raylib_cs.Image
+                {
+                    Data = pixels,
+                    Width = raster.Width,
+                    Height = raster.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                texture = Raylib.LoadTextureFromImage(image);
+            }
+            else
+            {
+                texture = new Texture2D
+                {
+                    Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+                    Width = width,
+                    Height = height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                Raylib.UpdateTextureRec(texture, new Rectangle(0, 0, raster.Width, raster.Height), pixels);
+                Span<byte> clear = stackalloc byte[4 * Math.Max(width, height)];
+                clear.Clear();
+                fixed (byte* none = clear)
+                {
+                    if (width > raster.Width) Raylib.UpdateTextureRec(texture, new Rectangle(raster.Width, 0, 1, height), none);
+                    if (height > raster.Height) Raylib.UpdateTextureRec(texture, new Rectangle(0, raster.Height, width, 1), none);
+                }
+            }
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         times?.Texture(Bytes(texture));
-        return texture;
+        if (width == raster.Width && height == raster.Height) return (texture, raster.Region);
+        // The column is added on the right and the row at the bottom (a texture's last row is the picture's lowest).
+        var texel = raster.Region.Size / new Vector2(raster.Width, raster.Height);
+        var region = new Bounds(
+            new Vector2(raster.Region.Min.X, raster.Region.Max.Y - height * texel.Y),
+            new Vector2(raster.Region.Min.X + width * texel.X, raster.Region.Max.Y));
+        return (texture, region);
     }
 
     public void Dispose()

@@ -36,6 +36,7 @@ public sealed class Renderer : IDisposable
     private readonly LiveAtlas atlas = new();
     private readonly StaticLayer layer;
     private readonly OutlinedTextBakes bakes;
+    private readonly DrawStateWarmup warmup;
     // The thing being recorded, whose lines of text are baked as its own.
     private Component? drawing;
     private FrameRecording recording = null!;
@@ -73,9 +74,13 @@ public sealed class Renderer : IDisposable
         textures = new PictureTextures(times);
         textures.Unloaded += atlas.Unloaded;
         layer = new StaticLayer(atlas);
-        var image = Raylib.GenImageColor(4, 4, RlColor.White);
+        // Filtered and clamped like the pictures, and with odd sides: boxes are drawn with the same shader as they are.
+        var image = Raylib.GenImageColor(3, 3, RlColor.White);
         white = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(white, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(white, TextureWrap.Clamp);
+        warmup = new DrawStateWarmup(white, font.Font);
     }
 
     /// <summary>Draws between BeginDrawing and EndDrawing; leaves the batch open for a screenshot.</summary>
@@ -120,6 +125,7 @@ public sealed class Renderer : IDisposable
         drawing = null;
 
         layer.Present(new Camera2D(letterbox.Offset, Vector2.Zero, 0, letterbox.Scale), screenClip, font.Font);
+        warmup.Step();
         // What the last scene held and this one does not is let go now, not after a while.
         if (sceneStart) textures.ReleaseUnused();
         textures.NextFrame();
@@ -230,14 +236,20 @@ public sealed class Renderer : IDisposable
         return map;
     }
 
-    // How much the object's own scale differs from rest, within limits: a scale animation (a button
-    // growing in from nothing, a pulse, a wobble's squash) then keeps the texture made for the resting
-    // size instead of rasterizing again at every size it passes through.
+    // How much the object's own scale differs from rest, within limits: a scale animation (a pulse,
+    // a wobble's squash) then keeps the texture made for the resting size instead of rasterizing
+    // again at every size it passes through. A thing tweened in from nothing or away to nothing
+    // keeps the one for its full size all the way: one made coarser on the way in (the Next button)
+    // would be made again, in the frame, once it is there.
     private float Shrink(SceneObject o)
     {
         var s = warming ? SceneObject.GrownScale(o.LocalScale) : o.LocalScale;
-        return Math.Clamp(MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)), 0.25f, 1.15f);
+        var size = MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
+        if (!warming && engine.Tweens.LargestScaleOf(o) is { } largest && largest > size) return MathF.Max(size / largest, MinShrink);
+        return Math.Clamp(size, 0.25f, 1.15f);
     }
+
+    private const float MinShrink = 1e-3f;
 
     // ---- components ----
 
@@ -439,7 +451,7 @@ public sealed class Renderer : IDisposable
     private void DrawBox(in Affine2 map, Vector2 min, Vector2 max, PColor colour)
     {
         if (gathering || colour.A <= 0 || max.X <= min.X || max.Y <= min.Y) return;
-        DrawQuad(white, new Rectangle(1, 1, 2, 2), map.Apply(min.X, max.Y), map.Apply(max.X, max.Y), map.Apply(min.X, min.Y), colour);
+        DrawQuad(white, new Rectangle(1, 1, 1, 1), map.Apply(min.X, max.Y), map.Apply(max.X, max.Y), map.Apply(min.X, min.Y), colour);
     }
 
     /// <summary>
@@ -574,6 +586,7 @@ public sealed class Renderer : IDisposable
         bakes.Dispose();
         layer.Dispose();
         atlas.Dispose();
+        warmup.Dispose();
         Raylib.UnloadTexture(white);
     }
 }

@@ -61,10 +61,11 @@ public sealed partial class StaticLayer(LiveAtlas atlas) : IDisposable
         // Boxes that overlap are merged, so no pixel is laid over twice.
         public void Cover(PixelBox box) => PixelBox.Merge(Covers, box);
 
-        public void Fit(int width, int height)
+        /// <summary>Makes the texture the window's size, once <paramref name="needed"/>.</summary>
+        public void Fit(int width, int height, bool needed)
         {
             if (Texture.Id != 0 && (Texture.Texture.Width != width || Texture.Texture.Height != height)) Dispose();
-            if (Count > 0 && Texture.Id == 0 && width > 0 && height > 0) Texture = ColourTarget.Load(width, height);
+            if (needed && Texture.Id == 0 && width > 0 && height > 0) Texture = ColourTarget.Load(width, height);
         }
 
         public void Dispose()
@@ -108,9 +109,7 @@ public sealed partial class StaticLayer(LiveAtlas atlas) : IDisposable
     {
         seen.Clear();
         held = 0;
-        lower.Stale = true;
-        // Pop-ups are few: the upper texture is made again when one opens.
-        upper.Dispose();
+        lower.Stale = upper.Stale = true;
     }
 
     /// <summary>
@@ -133,8 +132,10 @@ public sealed partial class StaticLayer(LiveAtlas atlas) : IDisposable
         var width = window.X1;
         var height = window.Y1;
         Sort(window);
-        lower.Fit(width, height);
-        upper.Fit(width, height);
+        lower.Fit(width, height, lower.Count > 0);
+        // Made for the first pop-up and kept: making a window-sized texture takes milliseconds, too
+        // many for the frame each later pop-up opens in.
+        upper.Fit(width, height, upper.Count > 0);
         if (lower.Count == 0 || lower.Texture.Id == 0 || (upper.Count > 0 && upper.Texture.Id == 0))
         {
             // Nothing stands still (or a window of no size has no texture): drawn straight into the
@@ -286,8 +287,7 @@ public sealed partial class StaticLayer(LiveAtlas atlas) : IDisposable
             // See-through: emptied, then drawn with its colour premultiplied and its coverage added up.
             if (whole) Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
             else Paint(dirty, new RlColor(0, 0, 0, 0));
-            Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            LayeredBlend.Over();
             Play(view, font, dirty, Place.Upper, upperFrom, order.Count);
             Raylib.EndBlendMode();
         }

@@ -281,4 +281,23 @@ public class TweenAndTimerTests
         h.Wait(1.1f);
         Assert.Null(h.Engine.Tweens.CameraSizeHeadingTo(camera));
     }
+
+    [Fact]
+    public void A_scale_tween_tells_the_largest_scale_it_starts_or_ends_at_while_it_runs()
+    {
+        var (h, obj, _) = Boot();
+        Assert.Null(h.Engine.Tweens.LargestScaleOf(obj));
+        obj.LocalScale = Vector3.Zero;
+        h.Engine.Tweens.Scale(obj, new Vector3(1.2f, -1.5f, 1), 0.5f);
+        h.Step();
+        Assert.Equal(1.5f, h.Engine.Tweens.LargestScaleOf(obj));
+        h.Wait(0.6f);
+        Assert.Null(h.Engine.Tweens.LargestScaleOf(obj));
+        // Shrinking away, the scale it starts from.
+        h.Engine.Tweens.Scale(obj, 0f, 0.5f);
+        h.Step();
+        Assert.Equal(1.5f, h.Engine.Tweens.LargestScaleOf(obj));
+        h.Engine.Tweens.Scale(obj, 3f, 0.5f).Kill();
+        Assert.Equal(1.5f, h.Engine.Tweens.LargestScaleOf(obj));
+    }
 }

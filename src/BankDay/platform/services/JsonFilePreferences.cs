@@ -38,6 +38,9 @@ public sealed class JsonFilePreferences : IPreferences
         this.log = log;
         this.clock = clock ?? (() => DateTime.Now);
         Load();
+        // The writer's first use in a process costs several milliseconds: paid here on a worker,
+        // not in the frame of the first change (the consent, the sound switch).
+        Task.Run(static () => Serialized(["warm"], new Dictionary<string, string> { ["warm"] = "0" }));
     }
 
     /// <summary>preferences.json in the user's configuration folder for this game.</summary>
@@ -133,7 +136,7 @@ public sealed class JsonFilePreferences : IPreferences
         if (leaveAlone) return;
         try
         {
-            AtomicFile.Write(path, Serialized());
+            AtomicFile.Write(path, Serialized(order, kept));
             stored = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -143,7 +146,7 @@ public sealed class JsonFilePreferences : IPreferences
         }
     }
 
-    private byte[] Serialized()
+    private static byte[] Serialized(List<string> order, Dictionary<string, string> kept)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))

@@ -54,6 +54,22 @@ public sealed class Tweens
         return null;
     }
 
+    /// <summary>The largest scale (of its x and y) the object's running scale tweens start or end at, or
+    /// null when none runs: a renderer can make the pictures of a thing popping in or shrinking away
+    /// for its full size once, not again at every step.</summary>
+    public float? LargestScaleOf(SceneObject obj)
+    {
+        float? largest = null;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var t = running[i];
+            if (t.Property != TweenProperty.Scale || t.Target != obj || t.Killed) continue;
+            var ends = MathF.Max(MathF.Max(MathF.Abs(t.from.X), MathF.Abs(t.from.Y)), MathF.Max(MathF.Abs(t.to.X), MathF.Abs(t.to.Y)));
+            largest = MathF.Max(largest ?? 0, ends);
+        }
+        return largest;
+    }
+
     /// <summary>Feeds a value from <paramref name="from"/> to <paramref name="to"/> into <paramref name="sink"/>.</summary>
     public Tween Value(SceneObject owner, float from, float to, float seconds, Action<float> sink, Ease ease = Ease.Linear) =>
         Add(new Tween(owner, TweenProperty.Value, seconds, ease) { from = new Vector4(from), to = new Vector4(to), valueSink = sink });
