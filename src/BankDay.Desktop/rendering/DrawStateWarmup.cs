@@ -14,7 +14,7 @@ namespace BankDay.Desktop.Rendering;
 /// </summary>
 public sealed class DrawStateWarmup(Texture2D picture, Font font) : IDisposable
 {
-    private const int Steps = 7;
+    private const int Steps = 8;
     private static readonly RlColor Nothing = new(0, 0, 0, 0);
     private RenderTexture2D target;
     private int frames;
@@ -40,6 +40,8 @@ public sealed class DrawStateWarmup(Texture2D picture, Font font) : IDisposable
             case 4: Into(Blending.Unblended, Scissored(Box)); break;
             case 5: Into(Blending.Plain, Scissored(Box)); break;
             case 6: Into(Blending.Window, Box); break;
+            // A picture copied into the atlas of what moves.
+            case 7: Into(Blending.Unblended, Picture); break;
         }
         if (step < Steps - 1) return;
         Raylib.UnloadRenderTexture(target);

@@ -431,8 +431,12 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
         return e;
     }
 
+    /// <summary>Raised with a texture's id just before it is unloaded: GL may give the name to the next texture made.</summary>
+    public event Action<uint>? Unloaded;
+
     private void Unload(Texture2D texture)
     {
+        Unloaded?.Invoke(texture.Id);
         Raylib.UnloadTexture(texture);
         times?.Texture(-Bytes(texture));
     }

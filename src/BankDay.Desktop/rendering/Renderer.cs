@@ -33,7 +33,8 @@ public sealed class Renderer : IDisposable
     private readonly PictureTextures textures;
     private readonly GameFont font;
     private readonly Texture2D white;
-    private readonly StaticLayer layer = new();
+    private readonly LiveAtlas atlas = new();
+    private readonly StaticLayer layer;
     private readonly OutlinedTextBakes bakes;
     private readonly DrawStateWarmup warmup;
     // The thing being recorded, whose lines of text are baked as its own.
@@ -71,6 +72,8 @@ public sealed class Renderer : IDisposable
         this.font = font;
         bakes = new OutlinedTextBakes(font);
         textures = new PictureTextures(times);
+        textures.Unloaded += atlas.Unloaded;
+        layer = new StaticLayer(atlas);
         // Filtered and clamped like the pictures, and with odd sides: boxes are drawn with the same shader as they are.
         var image = Raylib.GenImageColor(3, 3, RlColor.White);
         white = Raylib.LoadTextureFromImage(image);
@@ -573,6 +576,7 @@ public sealed class Renderer : IDisposable
         warmDue = true;
         layer.Forget();
         bakes.Clear();
+        atlas.Clear();
     }
 
     public void Dispose()
@@ -581,6 +585,7 @@ public sealed class Renderer : IDisposable
         textures.Dispose();
         bakes.Dispose();
         layer.Dispose();
+        atlas.Dispose();
         warmup.Dispose();
         Raylib.UnloadTexture(white);
     }

@@ -19,7 +19,7 @@ namespace BankDay.Desktop.Rendering;
 /// Where the window is found to keep the last frame (<see cref="KeptWindow"/>), a frame copies
 /// from the lower texture only the parts that moving things covered then or cover now.
 /// </summary>
-public sealed partial class StaticLayer : IDisposable
+public sealed partial class StaticLayer(LiveAtlas atlas) : IDisposable
 {
     /// <summary>The pillar and letter bars around the virtual screen: a soft lavender.</summary>
     private static readonly RlColor BarColour = new(214, 208, 236, 255);
@@ -121,6 +121,7 @@ public sealed partial class StaticLayer : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var window = new PixelBox(0, 0, width, height);
+        atlas.NextFrame();
         var keeps = kept.Check(width, height, Raylib.IsWindowResized());
         Draw(view, screen, font, window, keeps);
         if (kept.Mark()) shown.Add(KeptWindow.Marked);
@@ -400,7 +401,9 @@ public sealed partial class StaticLayer : IDisposable
                     Raylib.BeginScissorMode(clip.X0, clip.Y0, clip.X1 - clip.X0, clip.Y1 - clip.Y0);
                     scissor = clip;
                 }
-                stroke.Draw(font);
+                // What moves is drawn from the atlas where it can be, so it shares one texture.
+                if (place == Place.Live) atlas.Map(stroke).Draw(font);
+                else stroke.Draw(font);
             }
         }
         Raylib.EndMode2D();
