@@ -80,6 +80,8 @@ public sealed partial class StaticLayer(LiveAtlas atlas) : IDisposable
     private readonly List<Seen> order = new();
     private readonly List<PixelBox> moving = new();
     private readonly List<PixelBox> changing = new();
+    // Things joining the lower texture this frame that are drawn over it as it stands (see Append).
+    private readonly List<int> appends = new();
     private FrameRecording current = new();
     private FrameRecording previous = new();
     private readonly KeptWindow kept = new();
@@ -151,6 +153,7 @@ public sealed partial class StaticLayer(LiveAtlas atlas) : IDisposable
         }
 
         Redraw(lower, view, screen, font, window);
+        Append(view, font, window);
         // An upper texture left unused keeps what it last held: drawn afresh when it is used again.
         if (upper.Count > 0) Redraw(upper, view, screen, font, window);
         else upper.Stale = true;
@@ -194,6 +197,7 @@ public sealed partial class StaticLayer(LiveAtlas atlas) : IDisposable
         moving.Clear();
         changing.Clear();
         upperFrom = items.Count;
+        appends.Clear();
         var kept = 0;
         var large = (long)(window.X1 - window.X0) * (window.Y1 - window.Y0) / UpperShare;
         for (var i = 0; i < items.Count; i++)
@@ -237,7 +241,8 @@ public sealed partial class StaticLayer(LiveAtlas atlas) : IDisposable
             if (want != Place.Live)
             {
                 var layer = Of(want);
-                if (s.In != want || !same) layer.Dirty = layer.Dirty.Union(item.Box);
+                if (want == Place.Lower && s.In == Place.Live && same) appends.Add(i);
+                else if (s.In != want || !same) layer.Dirty = layer.Dirty.Union(item.Box);
                 if (want == Place.Upper) layer.Cover(item.Box);
                 layer.Count++;
             }
@@ -257,6 +262,41 @@ public sealed partial class StaticLayer(LiveAtlas atlas) : IDisposable
                     Of(s.In).Dirty = Of(s.In).Dirty.Union(s.LayerBox);
                     s.In = Place.Live;
                 }
+        SortAppends();
+    }
+
+    /// <summary>
+    /// Keeps the joining things that can be drawn over the lower texture as it stands: where nothing
+    /// is redrawn and nothing after them in the texture overlaps them, the texture holds exactly what
+    /// lies under them, so one layer of fill joins them instead of a redraw of their box from every
+    /// thing beneath (half a screen of a pop-up card: several). The others are redrawn, which may
+    /// spread the redrawn box over ones kept before, so it is gone over until nothing changes.
+    /// </summary>
+    private void SortAppends()
+    {
+        var items = current.Items;
+        for (var changed = appends.Count > 0; changed;)
+        {
+            changed = false;
+            for (var k = appends.Count - 1; k >= 0; k--)
+            {
+                var i = appends[k];
+                var box = items[i].Box;
+                if (!lower.Stale && !box.Overlaps(lower.Dirty) && !CoveredLater(i, box)) continue;
+                lower.Dirty = lower.Dirty.Union(box);
+                appends.RemoveAt(k);
+                changed = true;
+            }
+        }
+    }
+
+    // Whether a thing already in the lower texture and drawn after the one at `index` overlaps `box`.
+    private bool CoveredLater(int index, in PixelBox box)
+    {
+        var items = current.Items;
+        for (var j = index + 1; j < items.Count; j++)
+            if (order[j].Wanted == Place.Lower && order[j].In == Place.Lower && items[j].Box.Overlaps(box)) return true;
+        return false;
     }
 
     private Layer Of(Place place) => place == Place.Upper ? upper : lower;
@@ -302,6 +342,15 @@ public sealed partial class StaticLayer(LiveAtlas atlas) : IDisposable
             Play(view, font, dirty, Place.Lower, 0, order.Count);
         }
         Raylib.EndScissorMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Draws the things kept by <see cref="SortAppends"/> over the lower texture, in order, each within its box.</summary>
+    private void Append(Camera2D view, Font font, PixelBox window)
+    {
+        if (appends.Count == 0) return;
+        Raylib.BeginTextureMode(lower.Texture);
+        foreach (var i in appends) Play(view, font, current.Items[i].Box.Intersect(window), Place.Lower, i, i + 1);
         Raylib.EndTextureMode();
     }
 
