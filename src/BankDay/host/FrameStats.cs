@@ -128,8 +128,10 @@ public sealed class FrameStats
         }
         Array.Sort(total);
         var span = settled > first ? $"{n} frames after its first second" : $"{n} frames";
+        // Where the slowest frame went, so a late spike can be told from a slow update at a glance.
+        var split = rendering ? $": update {Ms(update[slowest]):0.000}, render {Ms(render[slowest]):0.000}" : "";
         return string.Create(CultureInfo.InvariantCulture,
-            $"  scene \"{name}\" from frame {first}, {span}: frame ms p50 {Ms(Pick(total, 0.50)):0.000}, p99 {Ms(Pick(total, 0.99)):0.000}, max {Ms(total[^1]):0.000} (frame {slowest})");
+            $"  scene \"{name}\" from frame {first}, {span}: frame ms p50 {Ms(Pick(total, 0.50)):0.000}, p99 {Ms(Pick(total, 0.99)):0.000}, max {Ms(total[^1]):0.000} (frame {slowest}{split})");
     }
 
     private static int Allocating(long[] bytes) => bytes.Count(b => b > 0);
