@@ -6,17 +6,20 @@ namespace BankDay.Desktop.Rendering;
 /// Finds out whether the window still holds the last frame when the next one begins, so a frame
 /// need only draw again what changed. Software GL keeps it (presenting copies the back buffer out);
 /// a GPU that swaps between buffers does not. Found by test: for a few frames a corner pixel is
-/// nudged by one step of blue, too little to see, and read back when the next frame begins.
-/// Only a window that has kept every mark, at its present size, counts as keeping.
+/// nudged by a few steps of colour, too little to see, and read back when the next frame begins.
+/// Each mark is nudged another way, so a buffer from two frames back never passes for the last
+/// one. Only a window that has kept every mark, at its present size, counts as keeping.
 /// </summary>
 public sealed class KeptWindow
 {
     private const int Proofs = 3;
+    private static readonly (int R, int G, int B)[] Nudges = [(1, 2, 4), (2, 4, 1), (4, 1, 2)];
     private int proofs;
     private bool refused;
     private Color? mark;
     private int width;
     private int height;
+    private bool sized;
 
     /// <summary>True when the window is known to hold the last frame; call as a frame begins, before anything is drawn into the window.</summary>
     public bool Check(int windowWidth, int windowHeight, bool resized)
@@ -28,6 +31,7 @@ public sealed class KeptWindow
             height = windowHeight;
             proofs = 0;
             mark = null;
+            sized = true;
             return false;
         }
         if (mark is { } marked)
@@ -47,12 +51,15 @@ public sealed class KeptWindow
     /// <summary>As a frame ends, with everything drawn: leaves the next mark while the test goes on; true when it did.</summary>
     public bool Mark()
     {
-        if (refused || proofs >= Proofs || width <= 0 || height <= 0 || WindowPixel.At(0, 0) is not { } pixel) return false;
-        var nudged = pixel with { B = (byte)(pixel.B ^ 1), A = 255 };
-        Rlgl.DisableColorBlend();
+        // Not in a window's first frame, which start-up waits for.
+        var first = sized;
+        sized = false;
+        if (first || refused || proofs >= Proofs || width <= 0 || height <= 0 || WindowPixel.At(0, 0) is not { } pixel) return false;
+        var (r, g, b) = Nudges[proofs];
+        var nudged = new Color((byte)(pixel.R ^ r), (byte)(pixel.G ^ g), (byte)(pixel.B ^ b), (byte)255);
+        // Opaque, so blending puts it there as it is.
         Raylib.DrawRectangle(0, 0, 1, 1, nudged);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
         mark = nudged;
         return true;
     }

@@ -20,7 +20,7 @@ public sealed class LiveAtlas : IDisposable
     private const int Border = 2;
     // Drawn live this many frames running before it is copied; larger textures keep their own.
     private const int JoinFrames = 20;
-    private const int LargestSide = 512;
+    private const int LargestSide = 600;
     // Each copy is drawn into the atlas, and the frame that first draws from it waits for that: a few a frame.
     private const int CopiesPerFrame = 4;
 
