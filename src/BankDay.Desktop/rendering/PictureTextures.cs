@@ -295,12 +295,13 @@ public sealed class PictureTextures(RasterTimes? times = null) : IDisposable
 
     // A scene's worth of rasterizing leaves the band buffers and the work's bookkeeping behind on
     // the managed heap, and the last scene's small textures leave holes in the C heap: given back
-    // now, while the scene opens under the fader, not kept until the heap fills.
+    // now, while the scene opens under the fader, not kept until the heap fills. The collector's
+    // room to allocate in goes back too: the game allocates next to nothing from here on.
     private static void GiveBack()
     {
         PictureRasterizer.ReleaseBuffers();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
     }
 
