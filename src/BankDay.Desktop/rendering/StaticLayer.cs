@@ -177,7 +177,7 @@ public sealed partial class StaticLayer(LiveAtlas atlas) : IDisposable
         {
             var c = covered.Intersect(window);
             if (c.IsEmpty) continue;
-            Raylib.DrawTextureRec(upper.Texture.Texture, new Rectangle(c.X0, height - c.Y1, c.X1 - c.X0, -(c.Y1 - c.Y0)), new Vector2(c.X0, c.Y0), RlColor.White);
+            DrawPart(upper, c, height);
         }
         Raylib.EndBlendMode();
         Play(view, font, window, Place.Live, upperFrom, order.Count);
@@ -379,10 +379,15 @@ public sealed partial class StaticLayer(LiveAtlas atlas) : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         foreach (var b in restore)
-            Raylib.DrawTextureRec(lower.Texture.Texture, new Rectangle(b.X0, height - b.Y1, b.X1 - b.X0, -(b.Y1 - b.Y0)), new Vector2(b.X0, b.Y0), RlColor.White);
+            DrawPart(lower, b, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
+
+    // The layer's pixels of a window box, drawn where they lie in the window: a render texture
+    // stores its rows upside down.
+    private static void DrawPart(Layer layer, in PixelBox b, int height) =>
+        Raylib.DrawTextureRec(layer.Texture.Texture, new Rectangle(b.X0, height - b.Y1, b.X1 - b.X0, -(b.Y1 - b.Y0)), new Vector2(b.X0, b.Y0), RlColor.White);
 
     /// <summary>
     /// Copies the whole texture into the window as it is: a framebuffer blit, which software GL does
